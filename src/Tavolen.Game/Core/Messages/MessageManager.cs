@@ -1,0 +1,77 @@
+using Tavolen.Platform;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Core.Messages;
+
+/// <summary>
+/// The message bus: per kind an ordered list of subscribers, called synchronously from the newest to the oldest
+/// so that a handler may unsubscribe itself while it handles.
+/// </summary>
+public sealed class MessageManager : Component
+{
+    private readonly Dictionary<TavolenMessageType, List<IMessageHandle>> subcribers = [];
+
+    /// <summary>The registered bus.</summary>
+    public static MessageManager Instance => GameRuntime.Current.Singletons.Get<MessageManager>();
+
+    /// <summary>The registered bus, or null before start-up made one.</summary>
+    public static MessageManager? Find() => GameRuntime.Current.Singletons.Find<MessageManager>();
+
+    protected override void Start()
+    {
+        if (!Runtime.Singletons.TryRegister(this))
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Node.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+
+    /// <summary>Appends the handler to the kind's list unless it is already there.</summary>
+    public void AddSubcriber(TavolenMessageType type, IMessageHandle handle)
+    {
+        if (!subcribers.TryGetValue(type, out var list))
+        {
+            list = [];
+            subcribers[type] = list;
+        }
+
+        if (!list.Contains(handle))
+        {
+            list.Add(handle);
+        }
+    }
+
+    /// <summary>Removes the handler's first occurrence from the kind's list, if it is there.</summary>
+    public void RemoveSubcriber(TavolenMessageType type, IMessageHandle handle)
+    {
+        if (subcribers.TryGetValue(type, out var list))
+        {
+            list.Remove(handle);
+        }
+    }
+
+    /// <summary>Delivers the message to the kind's subscribers now, newest first; a kind nobody follows is dropped.</summary>
+    public void SendMessage(Message message)
+    {
+        if (!subcribers.TryGetValue(message.type, out var list))
+        {
+            return;
+        }
+
+        // The count is taken once: subscribers added while delivering wait for the next message.
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (i < list.Count)
+            {
+                list[i].Handle(message);
+            }
+        }
+    }
+
+    /// <summary>Number of subscribers of a kind, for tests and the log.</summary>
+    public int CountOf(TavolenMessageType type) => subcribers.TryGetValue(type, out var list) ? list.Count : 0;
+}

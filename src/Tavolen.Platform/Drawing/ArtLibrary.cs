@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using SkiaSharp;
+using Svg.Skia;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Platform.Drawing;
+
+/// <summary>
+/// The game's SVG drawings: loaded off the main thread before a scene needs them, and rasterised once per
+/// window scale so that a frame only copies pixels.
+/// </summary>
+public sealed class ArtLibrary : IDisposable
+{
+    private const string ArtFolder = "art";
+
+    /// <summary>Raster sizes are rounded to this step so that small zoom changes reuse an image.</summary>
+    private const float ScaleStep = 0.125f;
+
+    private readonly ContentFolder content;
+    private readonly ILogger log;
+    private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Id, int Bucket), SKImage> rasters = [];
+
+    public ArtLibrary(ContentFolder content, ILogger log, bool drawing)
+    {
+        this.content = content;
+        this.log = log;
+        IsDrawing = drawing;
+    }
+
+    /// <summary>False when the game runs without a picture (tests, the autoplayer): nothing is loaded.</summary>
+    public bool IsDrawing { get; }
+
+    /// <summary>Number of raster images held.</summary>
+    public int RasterCount => rasters.Count;
+
+    /// <summary>Loads the drawings on a worker thread; the scene is built once they are in.</summary>
+    public ArtWarmup Warm(IEnumerable<string> ids)
+    {
+        if (!IsDrawing)
+        {
+            return ArtWarmup.Done;
+        }
+
+        var wanted = ids.Distinct(StringComparer.Ordinal).Where(id => !pieces.ContainsKey(id)).ToArray();
+        if (wanted.Length == 0)
+        {
+            return ArtWarmup.Done;
+        }
+
+        var count = 0;
+        var task = Task.Run(() =>
+        {
+            foreach (var id in wanted)
+            {
+                Get(id);
+                Interlocked.Increment(ref count);
+            }
+        });
+        return new ArtWarmup(task, wanted.Length, () => Volatile.Read(ref count));
+    }
+
+    /// <summary>The drawing with the id, loading it now if it was not warmed; null when it is missing.</summary>
+    public ArtPiece? Get(string id) => pieces.GetOrAdd(id, Load);
+
+    /// <summary>Whether a drawing with the id exists in the content.</summary>
+    public bool Exists(string id) => content.Exists(PathOf(id));
+
+    /// <summary>
+    /// Draws a piece into a rectangle of the canvas's current units; the raster is made for the pixels per unit.
+    /// </summary>
+    public void Draw(SKCanvas canvas, string id, SKRect destination, float pixelsPerUnit, SKPaint? paint)
+    {
+        if (!IsDrawing || Get(id) is not { } piece)
+        {
+            return;
+        }
+
+        var pixelWidth = destination.Width * pixelsPerUnit;
+        var scale = pixelWidth / Math.Max(1f, piece.Size.Width);
+        var bucket = Math.Max(1, (int)MathF.Ceiling(scale / ScaleStep));
+        canvas.DrawImage(Raster(piece, bucket), destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>Forgets every raster, as after the window changed its scale a lot.</summary>
+    public void ClearRasters()
+    {
+        foreach (var image in rasters.Values)
+        {
+            image.Dispose();
+        }
+
+        rasters.Clear();
+    }
+
+    public void Dispose() => ClearRasters();
+
+    private SKImage Raster(ArtPiece piece, int bucket)
+    {
+        if (rasters.TryGetValue((piece.Id, bucket), out var image))
+        {
+            return image;
+        }
+
+        var scale = bucket * ScaleStep;
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Ceiling(piece.Size.Width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(piece.Size.Height * scale)),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawPicture(piece.Picture);
+        image = surface.Snapshot();
+        rasters[(piece.Id, bucket)] = image;
+        return image;
+    }
+
+    private ArtPiece? Load(string id)
+    {
+        var path = PathOf(id);
+        if (!content.Exists(path))
+        {
+            log.LogError("The drawing {Id} does not exist", id);
+            return null;
+        }
+
+        try
+        {
+            using var svg = SKSvg.CreateFromFile(content.Resolve(path));
+            var picture = svg.Picture ?? throw new InvalidDataException("no picture");
+            var bounds = picture.CullRect;
+            return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom));
+        }
+        catch (Exception e)
+        {
+            log.LogError("The drawing {Id} could not be read: {Message}", id, e.Message);
+            return null;
+        }
+    }
+
+    private static string PathOf(string id) => $"{ArtFolder}/{id}.svg";
+}

@@ -1,0 +1,27 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Tavolen.Platform.Services;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Platform;
+
+/// <summary>What a host hands a new game: where its data lives, its clock, its seed and its services.</summary>
+public sealed class RuntimeOptions
+{
+    public required IDataFolder Data { get; init; }
+
+    public required ContentFolder Content { get; init; }
+
+    public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public ServiceSet Services { get; init; } = new();
+
+    public GameSettings Settings { get; init; } = GameSettings.Empty;
+
+    /// <summary>Whether frames are painted; without it nothing is rasterised.</summary>
+    public bool Drawing { get; init; }
+}

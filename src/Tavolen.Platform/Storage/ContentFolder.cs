@@ -1,0 +1,70 @@
+namespace Tavolen.Platform.Storage;
+
+/// <summary>The game's read-only data (tables, kitchens, art, rigs, sounds, texts) under one root.</summary>
+public sealed class ContentFolder
+{
+    public ContentFolder(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>Full path of the content root.</summary>
+    public string Root { get; }
+
+    /// <summary>Finds the content folder beside the program, or above the working folder when run from a checkout.</summary>
+    public static ContentFolder Locate()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+        {
+            return new ContentFolder(beside);
+        }
+
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "tables")))
+            {
+                return new ContentFolder(candidate);
+            }
+        }
+
+        throw new DirectoryNotFoundException("The game's content folder was not found beside the program.");
+    }
+
+    /// <summary>Whether a file exists at the path relative to the root.</summary>
+    public bool Exists(string path) => File.Exists(Resolve(path));
+
+    /// <summary>The text of a file, or null when it does not exist.</summary>
+    public string? ReadText(string path)
+    {
+        var full = Resolve(path);
+        return File.Exists(full) ? File.ReadAllText(full) : null;
+    }
+
+    /// <summary>The bytes of a file, or null when it does not exist.</summary>
+    public byte[]? ReadBytes(string path)
+    {
+        var full = Resolve(path);
+        return File.Exists(full) ? File.ReadAllBytes(full) : null;
+    }
+
+    /// <summary>Relative paths of the files with the extension directly in a folder, in name order.</summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var directory = Resolve(folder);
+        if (!Directory.Exists(directory))
+        {
+            return [];
+        }
+
+        return [.. Directory.GetFiles(directory, "*" + extension)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Full path of a content file; a path that climbs out of the root is refused.</summary>
+    public string Resolve(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, path));
+        var inside = full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return inside ? full : throw new ArgumentException($"The path {path} leaves the content folder.", nameof(path));
+    }
+}
