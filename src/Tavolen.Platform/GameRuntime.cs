@@ -98,6 +98,9 @@ public sealed class GameRuntime : IDisposable
 
     public InputQueue Input { get; } = new();
 
+    /// <summary>Work handed over from service threads, run at the start of each frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     public AudioMixer Audio { get; } = new();
 
     /// <summary>The window's size; the host sets it, and layouts read the visible design area from it.</summary>
@@ -135,6 +138,7 @@ public sealed class GameRuntime : IDisposable
         using var scope = Enter();
         Clock.Advance(realSeconds);
         Input.BeginFrame();
+        MainThread.Run(e => Log.LogError(e, "Work handed to the main thread failed: {Message}", e.Message));
         FrameStarted?.Invoke();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
