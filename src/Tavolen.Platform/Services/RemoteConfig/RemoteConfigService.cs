@@ -167,7 +167,10 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
         lock (gate)
         {
             var last = fetched?.FetchedAt ?? active.FetchedAt;
-            return last != DateTimeOffset.MinValue && clock.GetUtcNow() - last < cacheExpiration;
+            var age = clock.GetUtcNow() - last;
+
+            // A fetch dated in the future means the clock was turned back: trust it no longer.
+            return last != DateTimeOffset.MinValue && age >= TimeSpan.Zero && age < cacheExpiration;
         }
     }
 
