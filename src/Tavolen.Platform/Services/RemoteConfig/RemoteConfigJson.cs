@@ -7,7 +7,7 @@ namespace Tavolen.Platform.Services.RemoteConfig;
 /// Reads the server's JSON object of key → text, and the kept copy in the data folder, which wraps the same object
 /// with the time of its fetch so that a cache age still holds after a restart.
 /// </summary>
-public static class RemoteConfigJson
+internal static class RemoteConfigJson
 {
     private const string FetchedAtField = "fetched_at";
     private const string ValuesField = "values";

@@ -1,7 +1,7 @@
 namespace Tavolen.Platform.Services.RemoteConfig;
 
 /// <summary>The values of one successful fetch and when it happened.</summary>
-public sealed record RemoteConfigSnapshot(IReadOnlyDictionary<string, string> Values, DateTimeOffset FetchedAt)
+internal sealed record RemoteConfigSnapshot(IReadOnlyDictionary<string, string> Values, DateTimeOffset FetchedAt)
 {
     /// <summary>No values, fetched never.</summary>
     public static RemoteConfigSnapshot None { get; } =
