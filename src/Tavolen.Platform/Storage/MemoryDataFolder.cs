@@ -5,6 +5,9 @@ public sealed class MemoryDataFolder : IDataFolder
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
 
+    // Services write from worker threads (remote values, logs), so every access takes the lock.
+    private readonly Lock gate = new();
+
     public string Description => "memory";
 
     /// <summary>Makes a write fail with an I/O error, as a full disk would.</summary>
@@ -14,9 +17,24 @@ public sealed class MemoryDataFolder : IDataFolder
     public bool FailReads { get; set; }
 
     /// <summary>The files by path.</summary>
-    public IReadOnlyDictionary<string, byte[]> Files => files;
+    public IReadOnlyDictionary<string, byte[]> Files
+    {
+        get
+        {
+            lock (gate)
+            {
+                return new Dictionary<string, byte[]>(files, StringComparer.Ordinal);
+            }
+        }
+    }
 
-    public bool Exists(string path) => files.ContainsKey(Normalise(path));
+    public bool Exists(string path)
+    {
+        lock (gate)
+        {
+            return files.ContainsKey(Normalise(path));
+        }
+    }
 
     public byte[] ReadAllBytes(string path)
     {
@@ -25,9 +43,12 @@ public sealed class MemoryDataFolder : IDataFolder
             throw new IOException($"Reading {path} failed.");
         }
 
-        return files.TryGetValue(Normalise(path), out var bytes)
-            ? bytes.ToArray()
-            : throw new FileNotFoundException($"No file {path}.", path);
+        lock (gate)
+        {
+            return files.TryGetValue(Normalise(path), out var bytes)
+                ? bytes.ToArray()
+                : throw new FileNotFoundException($"No file {path}.", path);
+        }
     }
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -37,25 +58,41 @@ public sealed class MemoryDataFolder : IDataFolder
             throw new IOException($"Writing {path} failed.");
         }
 
-        files[Normalise(path)] = bytes.ToArray();
+        var copy = bytes.ToArray();
+        lock (gate)
+        {
+            files[Normalise(path)] = copy;
+        }
     }
 
-    public void Delete(string path) => files.Remove(Normalise(path));
+    public void Delete(string path)
+    {
+        lock (gate)
+        {
+            files.Remove(Normalise(path));
+        }
+    }
 
     public void Move(string from, string to)
     {
-        if (files.Remove(Normalise(from), out var bytes))
+        lock (gate)
         {
-            files[Normalise(to)] = bytes;
+            if (files.Remove(Normalise(from), out var bytes))
+            {
+                files[Normalise(to)] = bytes;
+            }
         }
     }
 
     public IReadOnlyList<string> List(string folder, string extension)
     {
         var prefix = Normalise(folder).TrimEnd('/') + "/";
-        return [.. files.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)
+        lock (gate)
+        {
+            return [.. files.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)
             && !k[prefix.Length..].Contains('/', StringComparison.Ordinal)
             && k.EndsWith(extension, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        }
     }
 
     private static string Normalise(string path) => path.Replace('\\', '/').TrimStart('/');
