@@ -54,4 +54,8 @@ public static class PointerSpace
         local = Vector2.Transform(point, inverse);
         return true;
     }
+
+    /// <summary>Whether a local point lies in a box of the given width and height centred on the origin.</summary>
+    public static bool InsideBox(Vector2 local, Vector2 size) =>
+        MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
 }
