@@ -3,7 +3,7 @@ using Tavolen.Platform.Animation;
 
 namespace Tavolen.Platform.Drawing;
 
-/// <summary>One stop of a cinematic: where the camera goes, how close, how long it takes and how long it stays.</summary>
+/// <summary>One stop of a cinematic: where the camera goes, how close, how long it moves and stays.</summary>
 /// <param name="Position">World point to bring to the middle of the window.</param>
 /// <param name="Zoom">Zoom to arrive at.</param>
 /// <param name="MoveSeconds">Game seconds to ease from wherever the camera is to here; 0 cuts.</param>

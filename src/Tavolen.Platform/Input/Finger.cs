@@ -32,7 +32,7 @@ public sealed class Finger
     /// <summary>Whether it has moved beyond the tap tolerance since it went down; once true it stays true.</summary>
     public bool IsDrag { get; internal set; }
 
-    /// <summary>Where it went down, in the target's units (design or world); kept for the target's whole press.</summary>
+    /// <summary>Where it went down, in the target's units (design or world).</summary>
     internal Vector2 PressPosition { get; set; }
 
     /// <summary>Whether a parent was already asked to take the drag over.</summary>

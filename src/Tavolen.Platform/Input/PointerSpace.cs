@@ -42,7 +42,7 @@ public static class PointerSpace
         return ToPixel(node.Runtime, origin, IsOnScreen(node));
     }
 
-    /// <summary>A point of design or world space in the node's local units; false when the node is squashed flat.</summary>
+    /// <summary>A design or world point in the node's local units; false when the node is squashed flat.</summary>
     public static bool TryToLocal(Node node, Vector2 point, out Vector2 local)
     {
         if (!Matrix3x2.Invert(node.WorldMatrix, out var inverse))

@@ -44,7 +44,7 @@ public sealed class SnapScroller : Component, IDragParent, IWheelTarget, IClippe
     /// <summary>Distance between the centres of neighbouring cells, in local units.</summary>
     public float CellWidth { get; set; } = 1f;
 
-    /// <summary>Width and height of the visible strip in local units, centred on the node; it takes the drags.</summary>
+    /// <summary>Size of the visible strip in local units, centred on the node; it takes the drags.</summary>
     public Vector2 Size { get; set; } = new(19.2f, 4f);
 
     /// <summary>Whether cells outside the strip are hidden.</summary>
@@ -142,7 +142,10 @@ public sealed class SnapScroller : Component, IDragParent, IWheelTarget, IClippe
         IsDragging = false;
         var fresh = Time.RealtimeSinceStartup - lastSampleTime <= StaleDragSeconds;
         var landing = position + (fresh ? speed * FlickSeconds : 0f);
-        ScrollTo(NearestIndex(landing));
+
+        // A flick carries on by at most one cell, so the player does not lose track of where they are.
+        var nearest = NearestIndex(position);
+        ScrollTo(Math.Clamp(NearestIndex(landing), nearest - 1, nearest + 1));
     }
 
     public void OnWheel(PointerInfo pointer, float notches)

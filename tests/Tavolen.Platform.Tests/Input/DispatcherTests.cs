@@ -35,35 +35,35 @@ public sealed class DispatcherTests
         switch (layout)
         {
             case "later sibling on one canvas":
-            {
-                var canvas = game.Canvas("hud");
-                var bottom = canvas.CreateChild("bottom").AddComponent<ProbeTarget>();
-                return (canvas.CreateChild("top").AddComponent<ProbeTarget>(), bottom);
-            }
+                {
+                    var canvas = game.Canvas("hud");
+                    var bottom = canvas.CreateChild("bottom").AddComponent<ProbeTarget>();
+                    return (canvas.CreateChild("top").AddComponent<ProbeTarget>(), bottom);
+                }
 
             case "higher canvas sort order drawn earlier":
-            {
-                var top = game.Canvas("popup", sortOrder: 5).CreateChild("top").AddComponent<ProbeTarget>();
-                return (top, game.Canvas("hud").CreateChild("bottom").AddComponent<ProbeTarget>());
-            }
+                {
+                    var top = game.Canvas("popup", sortOrder: 5).CreateChild("top").AddComponent<ProbeTarget>();
+                    return (top, game.Canvas("hud").CreateChild("bottom").AddComponent<ProbeTarget>());
+                }
 
             case "screen over a nearer world target":
-            {
-                var top = game.Canvas("hud").CreateChild("top").AddComponent<ProbeTarget>();
-                return (top, game.World("station", 0, 0, z: -50).AddComponent<ProbeTarget>());
-            }
+                {
+                    var top = game.Canvas("hud").CreateChild("top").AddComponent<ProbeTarget>();
+                    return (top, game.World("station", 0, 0, z: -50).AddComponent<ProbeTarget>());
+                }
 
             case "nearer world target earlier in the tree":
-            {
-                var top = game.World("near", 0, 0, z: -1).AddComponent<ProbeTarget>();
-                return (top, game.World("far", 0, 0, z: 1).AddComponent<ProbeTarget>());
-            }
+                {
+                    var top = game.World("near", 0, 0, z: -1).AddComponent<ProbeTarget>();
+                    return (top, game.World("far", 0, 0, z: 1).AddComponent<ProbeTarget>());
+                }
 
             case "later world target at equal depth":
-            {
-                var bottom = game.World("first", 0, 0).AddComponent<ProbeTarget>();
-                return (game.World("second", 0, 0).AddComponent<ProbeTarget>(), bottom);
-            }
+                {
+                    var bottom = game.World("first", 0, 0).AddComponent<ProbeTarget>();
+                    return (game.World("second", 0, 0).AddComponent<ProbeTarget>(), bottom);
+                }
 
             default:
                 return BuildBlocked(game, layout);
