@@ -43,6 +43,7 @@ public sealed class GameRuntime : IDisposable
         Renderer = new SceneRenderer(this);
         Text = new Localization(options.Content, Log);
         Preferences = new Preferences(options.Data, Log);
+        Pointers = InputDispatcher.For(this);
     }
 
     /// <summary>The runtime stepping on this thread.</summary>
@@ -97,6 +98,9 @@ public sealed class GameRuntime : IDisposable
     public Preferences Preferences { get; }
 
     public InputQueue Input { get; } = new();
+
+    /// <summary>Hands each frame's pointer events to the topmost target under each finger.</summary>
+    public InputDispatcher Pointers { get; }
 
     /// <summary>Work handed over from service threads, run at the start of each frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
