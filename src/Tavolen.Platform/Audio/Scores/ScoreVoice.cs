@@ -1,0 +1,26 @@
+namespace Tavolen.Platform.Audio.Scores;
+
+/// <summary>One instrument's part: its sound, level, place in the stereo field and notes.</summary>
+public sealed record ScoreVoice
+{
+    /// <summary>A name for the reader; it changes nothing.</summary>
+    public string? Name { get; init; }
+
+    public string Instrument { get; init; } = "";
+
+    public double Gain { get; init; } = 1;
+
+    /// <summary>-1 is full left, 1 full right.</summary>
+    public double Pan { get; init; }
+
+    /// <summary>Replaces parts of the instrument's own envelope.</summary>
+    public ScoreEnvelope? Envelope { get; init; }
+
+    /// <summary>Cut-off of an extra low-pass filter in hertz, to soften a voice.</summary>
+    public double? Lowpass { get; init; }
+
+    /// <summary>Plays the notes again and again, as for a drum pattern.</summary>
+    public ScoreRepeat? Repeat { get; init; }
+
+    public IReadOnlyList<ScoreNote> Notes { get; init; } = [];
+}
