@@ -5,14 +5,14 @@ namespace Tavolen.Platform.Audio.Scores;
 /// <summary>A note: its pitch (a name such as "C4", a MIDI number, or several names for a chord) and timing.</summary>
 public sealed record ScoreNote
 {
-    public JsonElement Pitch { get; init; }
+    public JsonElement Pitch { get; set; }
 
     /// <summary>Start, in beats from the start of the sound.</summary>
-    public double Beat { get; init; }
+    public double Beat { get; set; }
 
     /// <summary>How long the note is held, in beats; the release sounds after it.</summary>
-    public double Length { get; init; }
+    public double Length { get; set; }
 
     /// <summary>How hard the note is struck, 0 to 1.</summary>
-    public double Velocity { get; init; } = 0.8;
+    public double Velocity { get; set; } = 0.8;
 }

@@ -4,23 +4,23 @@ namespace Tavolen.Platform.Audio.Scores;
 public sealed record ScoreVoice
 {
     /// <summary>A name for the reader; it changes nothing.</summary>
-    public string? Name { get; init; }
+    public string? Name { get; set; }
 
-    public string Instrument { get; init; } = "";
+    public string Instrument { get; set; } = "";
 
-    public double Gain { get; init; } = 1;
+    public double Gain { get; set; } = 1;
 
     /// <summary>-1 is full left, 1 full right.</summary>
-    public double Pan { get; init; }
+    public double Pan { get; set; }
 
     /// <summary>Replaces parts of the instrument's own envelope.</summary>
-    public ScoreEnvelope? Envelope { get; init; }
+    public ScoreEnvelope? Envelope { get; set; }
 
     /// <summary>Cut-off of an extra low-pass filter in hertz, to soften a voice.</summary>
-    public double? Lowpass { get; init; }
+    public double? Lowpass { get; set; }
 
     /// <summary>Plays the notes again and again, as for a drum pattern.</summary>
-    public ScoreRepeat? Repeat { get; init; }
+    public ScoreRepeat? Repeat { get; set; }
 
-    public IReadOnlyList<ScoreNote> Notes { get; init; } = [];
+    public IReadOnlyList<ScoreNote> Notes { get; set; } = [];
 }
