@@ -39,7 +39,7 @@ internal sealed class Echo
         }
     }
 
-    /// <summary>Writes the input with its echo to the output (both interleaved stereo), carrying on from before.</summary>
+    /// <summary>Writes the repeats of the input to the output, both interleaved stereo, carrying on.</summary>
     public void Process(ReadOnlySpan<float> input, Span<float> output)
     {
         for (var i = 0; i + 1 < input.Length; i += 2)
@@ -48,8 +48,8 @@ internal sealed class Echo
             var echoRight = right[at];
             left[at] = input[i] + (feedback * dampRight.Low(echoRight));
             right[at] = input[i + 1] + (feedback * dampLeft.Low(echoLeft));
-            output[i] = input[i] + (mix * echoLeft);
-            output[i + 1] = input[i + 1] + (mix * echoRight);
+            output[i] = mix * echoLeft;
+            output[i + 1] = mix * echoRight;
             at = at + 1 == left.Length ? 0 : at + 1;
         }
     }

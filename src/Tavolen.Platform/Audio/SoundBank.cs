@@ -62,7 +62,7 @@ public sealed class SoundBank
         return new SoundWarmup(task, wanted.Length, () => Volatile.Read(ref count));
     }
 
-    /// <summary>The sound with the id, rendering it now if it was not warmed; null when it is missing or broken.</summary>
+    /// <summary>The sound with the id, rendered now if it was not warmed; null when missing or broken.</summary>
     public AudioClip? Get(string id) =>
         clips.GetOrAdd(id, key => new Lazy<AudioClip?>(() => Load(key), LazyThreadSafetyMode.ExecutionAndPublication))
             .Value;
@@ -80,7 +80,9 @@ public sealed class SoundBank
         try
         {
             var score = ScoreReader.Parse(text, InstrumentSet.Contains);
-            return IsRendering ? synthesizer.Render(id, score) : new AudioClip(id, [], synthesizer.SampleRate);
+            return IsRendering
+                ? synthesizer.Render(id, score)
+                : new AudioClip(id, [], synthesizer.SampleRate, score.Loop);
         }
         catch (ScoreException e)
         {

@@ -25,14 +25,14 @@ public sealed class Synthesizer
     {
         var secondsPerBeat = SecondsPerMinute / score.Tempo;
         var loopFrames = Math.Max(1, (int)Math.Round(score.Beats * secondsPerBeat * SampleRate));
-        var dry = MixNotes(LayOut(score, secondsPerBeat), loopFrames);
+        var mix = MixNotes(LayOut(score, secondsPerBeat), loopFrames);
         var echo = score.Echo is { } settings
             ? new Echo(Math.Max(1, (int)Math.Round(settings.Delay * secondsPerBeat * SampleRate)),
                 settings.Feedback, settings.Mix, SampleRate)
             : null;
-        var samples = score.Loop ? Circle(dry, loopFrames, echo) : OneShot(dry, echo);
+        var samples = score.Loop ? Circle(mix, loopFrames, echo) : OneShot(mix, echo);
         Normalise(samples, (float)(SafePeak * score.Level));
-        return new AudioClip(id, samples, SampleRate);
+        return new AudioClip(id, samples, SampleRate, score.Loop);
     }
 
     private static IEnumerable<ScoredNote> LayOut(ScoreFile score, double secondsPerBeat)
@@ -59,10 +59,10 @@ public sealed class Synthesizer
         }
     }
 
-    /// <summary>All the notes into one stereo buffer, as long as the score or as the last release.</summary>
-    private float[] MixNotes(IEnumerable<ScoredNote> notes, int scoreFrames)
+    /// <summary>All the notes into the buses, as long as the score or as the last release.</summary>
+    private MixBuffers MixNotes(IEnumerable<ScoredNote> notes, int scoreFrames)
     {
-        var buffer = new float[scoreFrames * 2];
+        var mix = new MixBuffers(scoreFrames);
         foreach (var note in notes)
         {
             var instrument = InstrumentSet.Get(note.Voice.Instrument);
@@ -76,69 +76,66 @@ public sealed class Synthesizer
 
             envelope.Apply(tone, note.Held, SampleRate);
             var first = (int)Math.Round(note.Start * SampleRate);
-            if ((first + tone.Length) * 2 > buffer.Length)
-            {
-                Array.Resize(ref buffer, (first + tone.Length) * 2);
-            }
-
-            AddPanned(buffer, first, tone, note.Voice.Pan, note.Voice.Gain * note.Velocity);
+            mix.AddPanned(first, tone, note.Voice.Pan, note.Voice.Gain * note.Velocity, note.Voice.Echo);
         }
 
-        return buffer;
-    }
-
-    private static void AddPanned(float[] buffer, int firstFrame, float[] tone, double pan, double gain)
-    {
-        // Equal-power panning keeps a voice as loud in the middle as at either side.
-        var angle = (pan + 1) * Math.PI / 4;
-        var left = (float)(Math.Cos(angle) * gain);
-        var right = (float)(Math.Sin(angle) * gain);
-        for (var i = 0; i < tone.Length; i++)
-        {
-            var at = (firstFrame + i) * 2;
-            buffer[at] += tone[i] * left;
-            buffer[at + 1] += tone[i] * right;
-        }
+        return mix;
     }
 
     /// <summary>
     /// Wraps everything past the loop's end onto its start, then runs the echo round the circle until its state has
     /// settled, so the repeats that would ring past the end are heard at the start instead.
     /// </summary>
-    private static float[] Circle(float[] dry, int loopFrames, Echo? echo)
+    private static float[] Circle(MixBuffers mix, int loopFrames, Echo? echo)
     {
-        var loop = new float[loopFrames * 2];
-        for (var i = 0; i < dry.Length; i++)
-        {
-            loop[i % loop.Length] += dry[i];
-        }
-
+        var loop = Wrap(mix.Dry, loopFrames);
         if (echo is null)
         {
             return loop;
         }
 
-        var output = new float[loop.Length];
+        var send = Wrap(mix.Send, loopFrames);
+        var wet = new float[loop.Length];
         var rounds = 1 + (int)Math.Ceiling(echo.TailFrames / (double)loopFrames);
         for (var round = 0; round < rounds; round++)
         {
-            echo.Process(loop, output);
+            echo.Process(send, wet);
         }
 
-        return output;
+        AddInto(loop, wet);
+        return loop;
     }
 
-    private float[] OneShot(float[] dry, Echo? echo)
+    private static float[] Wrap(float[] samples, int loopFrames)
     {
-        var samples = dry;
-        if (echo is not null)
+        var loop = new float[loopFrames * 2];
+        for (var i = 0; i < samples.Length; i++)
         {
-            samples = new float[dry.Length + (echo.TailFrames * 2)];
-            dry.CopyTo(samples, 0);
-            echo.Process(samples, samples);
+            loop[i % loop.Length] += samples[i];
         }
 
-        return TrimSilence(samples);
+        return loop;
+    }
+
+    private float[] OneShot(MixBuffers mix, Echo? echo)
+    {
+        if (echo is not null)
+        {
+            mix.Reserve(mix.Frames + echo.TailFrames);
+            var wet = new float[mix.Dry.Length];
+            echo.Process(mix.Send, wet);
+            AddInto(mix.Dry, wet);
+        }
+
+        return TrimSilence(mix.Dry);
+    }
+
+    private static void AddInto(float[] target, float[] addition)
+    {
+        for (var i = 0; i < target.Length; i++)
+        {
+            target[i] += addition[i];
+        }
     }
 
     /// <summary>Cuts the inaudible end of a sound and fades over the cut, so it ends on silence.</summary>

@@ -14,7 +14,7 @@ public static class NotePitch
     /// <summary>Semitones above C of each letter, A to G.</summary>
     private static readonly int[] LetterSemitones = [9, 11, 0, 2, 4, 5, 7];
 
-    /// <summary>The note numbers of a pitch field; throws <see cref="FormatException"/> when it is not a pitch.</summary>
+    /// <summary>The note numbers of a pitch field; throws <see cref="FormatException"/> for anything else.</summary>
     public static int[] Read(JsonElement pitch) => pitch.ValueKind switch
     {
         JsonValueKind.Number when pitch.TryGetInt32(out var number) => [Checked(number, pitch.GetRawText())],

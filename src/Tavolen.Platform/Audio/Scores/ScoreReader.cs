@@ -20,7 +20,7 @@ public static class ScoreReader
         }
         catch (JsonException e)
         {
-            throw new ScoreException(FieldOf(e.Path), e.Message);
+            throw new ScoreException(FieldOf(e.Path), ProblemOf(e));
         }
 
         if (score is null)
@@ -54,9 +54,11 @@ public static class ScoreReader
     private static void CheckVoice(ScoreFile score, ScoreVoice voice, string path, Func<string, bool> isInstrument)
     {
         Require(voice is not null, path, "is empty");
-        Require(isInstrument(voice!.Instrument ?? ""), $"{path}.instrument", $"\"{voice.Instrument}\" is not an instrument");
+        Require(isInstrument(voice!.Instrument ?? ""), $"{path}.instrument",
+            $"\"{voice.Instrument}\" is not an instrument");
         Require(voice.Gain is >= 0 and <= MaxGain, $"{path}.gain", $"must be 0 to {MaxGain}");
         Require(voice.Pan is >= -1 and <= 1, $"{path}.pan", "must be -1 to 1");
+        Require(voice.Echo is >= 0 and <= 1, $"{path}.echo", "must be 0 to 1");
         Require(voice.Lowpass is null or >= MinLowpass, $"{path}.lowpass", $"must be at least {MinLowpass} Hz");
         CheckEnvelope(voice.Envelope, $"{path}.envelope");
         var repeat = voice.Repeat ?? new ScoreRepeat();
@@ -107,6 +109,19 @@ public static class ScoreReader
         {
             throw new ScoreException(field, problem);
         }
+    }
+
+    /// <summary>The reader's own words, less the path (the field says it) and the names of C# types.</summary>
+    private static string ProblemOf(JsonException e)
+    {
+        var line = e.LineNumber is { } number ? $" (line {number + 1})" : "";
+        if (e.Message.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            return "is not a known field" + line;
+        }
+
+        var cut = e.Message.IndexOf(" Path:", StringComparison.Ordinal);
+        return (cut < 0 ? e.Message : e.Message[..cut]) + line;
     }
 
     private static string FieldOf(string? jsonPath) =>

@@ -16,6 +16,9 @@ public sealed record ScoreVoice
     /// <summary>Replaces parts of the instrument's own envelope.</summary>
     public ScoreEnvelope? Envelope { get; set; }
 
+    /// <summary>How much of the voice goes to the score's echo, 0 to 1; a kick or a bass usually wants none.</summary>
+    public double Echo { get; set; } = 1;
+
     /// <summary>Cut-off of an extra low-pass filter in hertz, to soften a voice.</summary>
     public double? Lowpass { get; set; }
 
