@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using Tavolen.Platform.Audio.Instruments;
+using Tavolen.Platform.Audio.Scores;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Platform.Audio;
+
+/// <summary>
+/// The game's sounds by id, each synthesised once from its score under sounds/. Warm a scene's sounds before it
+/// opens so that a long tune is rendered off the main thread; anything not warmed is rendered when first asked for.
+/// </summary>
+public sealed class SoundBank
+{
+    private const string SoundFolder = "sounds";
+    private const string Extension = ".json";
+
+    private readonly ContentFolder content;
+    private readonly ILogger log;
+    private readonly Synthesizer synthesizer = new();
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip?>> clips = new(StringComparer.Ordinal);
+
+    /// <param name="content">Where the scores are.</param>
+    /// <param name="log">Where a missing or broken score is reported.</param>
+    /// <param name="rendering">
+    /// False when nobody listens (tests, the autoplayer): scores are still read and checked, but every clip is empty.
+    /// </param>
+    public SoundBank(ContentFolder content, ILogger log, bool rendering = true)
+    {
+        this.content = content;
+        this.log = log;
+        IsRendering = rendering;
+    }
+
+    public bool IsRendering { get; }
+
+    /// <summary>Ids of every score in the content, in name order.</summary>
+    public IReadOnlyList<string> Ids =>
+        [.. content.List(SoundFolder, Extension).Select(path => Path.GetFileNameWithoutExtension(path))];
+
+    /// <summary>Whether a score with the id exists.</summary>
+    public bool Exists(string id) => content.Exists(PathOf(id));
+
+    /// <summary>Renders the sounds on a worker thread.</summary>
+    public SoundWarmup Warm(IEnumerable<string> ids)
+    {
+        var wanted = ids.Distinct(StringComparer.Ordinal).Where(id => !clips.ContainsKey(id)).ToArray();
+        if (wanted.Length == 0)
+        {
+            return SoundWarmup.Done;
+        }
+
+        var count = 0;
+        var task = Task.Run(() =>
+        {
+            foreach (var id in wanted)
+            {
+                Get(id);
+                Interlocked.Increment(ref count);
+            }
+        });
+        return new SoundWarmup(task, wanted.Length, () => Volatile.Read(ref count));
+    }
+
+    /// <summary>The sound with the id, rendered now if it was not warmed; null when missing or broken.</summary>
+    public AudioClip? Get(string id) =>
+        clips.GetOrAdd(id, key => new Lazy<AudioClip?>(() => Load(key), LazyThreadSafetyMode.ExecutionAndPublication))
+            .Value;
+
+    private AudioClip? Load(string id)
+    {
+        var path = PathOf(id);
+        var text = content.ReadText(path);
+        if (text is null)
+        {
+            log.LogError("The sound {Id} has no score at {Path}", id, path);
+            return null;
+        }
+
+        try
+        {
+            var score = ScoreReader.Parse(text, InstrumentSet.Contains);
+            return IsRendering
+                ? synthesizer.Render(id, score)
+                : new AudioClip(id, [], synthesizer.SampleRate, score.Loop);
+        }
+        catch (ScoreException e)
+        {
+            log.LogError("The score {Path} is broken at {Field}: {Problem}", path, e.Field, e.Problem);
+            return null;
+        }
+    }
+
+    private static string PathOf(string id) => $"{SoundFolder}/{id}{Extension}";
+}
