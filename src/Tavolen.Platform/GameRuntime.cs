@@ -41,6 +41,7 @@ public sealed class GameRuntime : IDisposable
         Scenes = new SceneManager(this, Log);
         Art = new ArtLibrary(options.Content, Log, options.Drawing);
         Renderer = new SceneRenderer(this);
+        Sounds = new SoundBank(options.Content, options.LoggerFactory.CreateLogger("Sound"), options.Drawing);
         Text = new Localization(options.Content, Log);
         Preferences = new Preferences(options.Data, Log);
         Pointers = InputDispatcher.For(this);
@@ -106,6 +107,9 @@ public sealed class GameRuntime : IDisposable
     public MainThreadQueue MainThread { get; } = new();
 
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>The game's sounds, synthesised from their scores.</summary>
+    public SoundBank Sounds { get; }
 
     /// <summary>The window's size; the host sets it, and layouts read the visible design area from it.</summary>
     public Viewport Viewport { get; set; } = new(1920, 1080);

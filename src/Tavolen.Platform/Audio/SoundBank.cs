@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Tavolen.Platform.Audio.Instruments;
 using Tavolen.Platform.Audio.Scores;
 using Tavolen.Platform.Storage;
+using Tavolen.Platform.Timing;
 
 namespace Tavolen.Platform.Audio;
 
@@ -42,25 +43,8 @@ public sealed class SoundBank
     public bool Exists(string id) => content.Exists(PathOf(id));
 
     /// <summary>Renders the sounds on a worker thread.</summary>
-    public SoundWarmup Warm(IEnumerable<string> ids)
-    {
-        var wanted = ids.Distinct(StringComparer.Ordinal).Where(id => !clips.ContainsKey(id)).ToArray();
-        if (wanted.Length == 0)
-        {
-            return SoundWarmup.Done;
-        }
-
-        var count = 0;
-        var task = Task.Run(() =>
-        {
-            foreach (var id in wanted)
-            {
-                Get(id);
-                Interlocked.Increment(ref count);
-            }
-        });
-        return new SoundWarmup(task, wanted.Length, () => Volatile.Read(ref count));
-    }
+    public Warmup Warm(IEnumerable<string> ids) =>
+        Warmup.Run([.. ids.Distinct(StringComparer.Ordinal).Where(id => !clips.ContainsKey(id))], id => Get(id));
 
     /// <summary>The sound with the id, rendered now if it was not warmed; null when missing or broken.</summary>
     public AudioClip? Get(string id) =>

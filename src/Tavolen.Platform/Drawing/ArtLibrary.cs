@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using SkiaSharp;
 using Svg.Skia;
 using Tavolen.Platform.Storage;
+using Tavolen.Platform.Timing;
 
 namespace Tavolen.Platform.Drawing;
 
@@ -36,30 +37,9 @@ public sealed class ArtLibrary : IDisposable
     public int RasterCount => rasters.Count;
 
     /// <summary>Loads the drawings on a worker thread; the scene is built once they are in.</summary>
-    public ArtWarmup Warm(IEnumerable<string> ids)
-    {
-        if (!IsDrawing)
-        {
-            return ArtWarmup.Done;
-        }
-
-        var wanted = ids.Distinct(StringComparer.Ordinal).Where(id => !pieces.ContainsKey(id)).ToArray();
-        if (wanted.Length == 0)
-        {
-            return ArtWarmup.Done;
-        }
-
-        var count = 0;
-        var task = Task.Run(() =>
-        {
-            foreach (var id in wanted)
-            {
-                Get(id);
-                Interlocked.Increment(ref count);
-            }
-        });
-        return new ArtWarmup(task, wanted.Length, () => Volatile.Read(ref count));
-    }
+    public Warmup Warm(IEnumerable<string> ids) => IsDrawing
+        ? Warmup.Run([.. ids.Distinct(StringComparer.Ordinal).Where(id => !pieces.ContainsKey(id))], id => Get(id))
+        : Warmup.Done;
 
     /// <summary>The drawing with the id, loading it now if it was not warmed; null when it is missing.</summary>
     public ArtPiece? Get(string id) => pieces.GetOrAdd(id, Load);

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Timing;
 
 namespace Tavolen.Platform.Scenes;
 
@@ -211,6 +211,6 @@ public sealed class SceneManager
 
         public Scene? Unloading { get; } = unloading;
 
-        public ArtWarmup? Warm { get; set; }
+        public Warmup? Warm { get; set; }
     }
 }
