@@ -10,7 +10,8 @@ public sealed class ExtraJobData
 
     public bool IsExtraJob(int chapter, int id) => GetExtraJob(chapter, id) is not null;
 
-    public ExtraJob? GetExtraJob(int chapter, int id) => ExtraJobs.FirstOrDefault(j => j.chapter == chapter && j.id == id);
+    public ExtraJob? GetExtraJob(int chapter, int id) =>
+        ExtraJobs.FirstOrDefault(j => j.chapter == chapter && j.id == id);
 
     public int GetRewardExtraJob(int chapter, int id) => GetExtraJob(chapter, id)?.reward ?? 0;
 

@@ -2,7 +2,7 @@ using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Game.Core.Config;
 
-/// <summary>One ingredient of a restaurant: the coins it adds to a dish, its upgrade prices and rewards per level.</summary>
+/// <summary>One ingredient of a restaurant: the coins it adds to a dish, its prices and rewards per level.</summary>
 public sealed class IngredientData
 {
     /// <summary>Price shown for an ingredient that cannot be upgraded further.</summary>
@@ -33,7 +33,8 @@ public sealed class IngredientData
 
     public int GetUpgradedGoldValue() => UpgradeLevels.AtNextLevel(golds, Level);
 
-    public int UpgradePrice() => Level >= UpgradeLevels.Max ? MaxedUpgradePrice : UpgradeLevels.AtNextLevel(upgradePrices, Level);
+    public int UpgradePrice() =>
+        Level >= UpgradeLevels.Max ? MaxedUpgradePrice : UpgradeLevels.AtNextLevel(upgradePrices, Level);
 
     public int RewardExp() => UpgradeLevels.AtNextLevel(rewardExps, Level);
 }

@@ -26,7 +26,7 @@ public sealed class ItemData
         return [int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>Unlocked once the level before its unlocking level was won; a first level unlocks it from the start.</summary>
+    /// <summary>Unlocked once the level before its unlocking level was won; a level 1 item from the start.</summary>
     public bool IsUnlock()
     {
         var condition = GetUnlockCondition();

@@ -71,7 +71,8 @@ public sealed class LevelData
     public int GetCustomerAppearInterval() => customerIntervals[Star];
 
     /// <summary>The patience of a customer, longer for struggling players and shorter for skilled ones.</summary>
-    public int GetCustomerWaitTime() => customerWaitTime[Star] - (TierWaitSeconds * DataController.Instance.GetPlayerTier());
+    public int GetCustomerWaitTime() =>
+        customerWaitTime[Star] - (TierWaitSeconds * DataController.Instance.GetPlayerTier());
 
     public bool IsKeyGranted() => TimesWon >= key;
 

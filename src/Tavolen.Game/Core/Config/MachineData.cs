@@ -39,7 +39,8 @@ public sealed class MachineData
 
     public float NextLevelWorkTime() => UpgradeLevels.AtNextLevel(workTimes, Level);
 
-    public int UpgradePrice() => Level >= UpgradeLevels.Max ? MaxedUpgradePrice : UpgradeLevels.AtNextLevel(upgradePrices, Level);
+    public int UpgradePrice() =>
+        Level >= UpgradeLevels.Max ? MaxedUpgradePrice : UpgradeLevels.AtNextLevel(upgradePrices, Level);
 
     public int RewardExp() => UpgradeLevels.AtNextLevel(rewardExps, Level);
 }

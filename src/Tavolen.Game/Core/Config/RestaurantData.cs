@@ -74,7 +74,8 @@ public sealed class RestaurantData
         GetMachine(machineId) ?? throw new ArgumentException($"Restaurant {id} has no machine {machineId}.");
 
     private IngredientData Ingredient(int ingredientId) =>
-        GetIngredient(ingredientId) ?? throw new ArgumentException($"Restaurant {id} has no ingredient {ingredientId}.");
+        GetIngredient(ingredientId)
+        ?? throw new ArgumentException($"Restaurant {id} has no ingredient {ingredientId}.");
 
     private int FirstOpenStep(Func<int, bool> considered)
     {

@@ -38,11 +38,13 @@ internal static class SmallTableRules
         check.That(table.iosVersion is not null, "iosVersion");
     }
 
-    public static void CheckExtraJobs(ExtraJobData table, TableCheck check) => check.Entries(table.ExtraJobs, "ExtraJobs");
+    public static void CheckExtraJobs(ExtraJobData table, TableCheck check) =>
+        check.Entries(table.ExtraJobs, "ExtraJobs");
 
     private static bool IsUnlockText(string? text)
     {
         var parts = text?.Split('_') ?? [];
-        return parts.Length == 2 && parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _));
+        return parts.Length == 2
+            && parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _));
     }
 }

@@ -1,6 +1,6 @@
 namespace Tavolen.Game.Core.Config;
 
-/// <summary>Reads the per-level arrays of machines and ingredients, whose entries stand for upgrade levels 1 to 3.</summary>
+/// <summary>Reads the per-level arrays of machines and ingredients: entries for upgrade levels 1 to 3.</summary>
 internal static class UpgradeLevels
 {
     /// <summary>Highest upgrade level.</summary>

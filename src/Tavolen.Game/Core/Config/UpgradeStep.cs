@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tavolen.Game.Core.Config;
 
-/// <summary>One step of a restaurant's recommended upgrade path: a machine or ingredient and its target level.</summary>
+/// <summary>One step of a restaurant's recommended upgrade path: a machine or ingredient and a level.</summary>
 public readonly record struct UpgradeStep(int Id, int Level)
 {
     private const char PairSeparator = '-';

@@ -21,7 +21,8 @@ public sealed partial class DataController : Component
     public int GetTotalLevelsPerRestaurant(int chapter) =>
         GetRestaurantById(chapter)?.LevelCount ?? LevelsOfUnknownRestaurant;
 
-    public IReadOnlyList<int> GetLevelProgressUnlock(int chapter) => GetRestaurantById(chapter)?.levelProgressLock ?? [];
+    public IReadOnlyList<int> GetLevelProgressUnlock(int chapter) =>
+        GetRestaurantById(chapter)?.levelProgressLock ?? [];
 
     /// <summary>The highest level won at least once; 1 when none is.</summary>
     public int GetHighestLevel(int chapter)

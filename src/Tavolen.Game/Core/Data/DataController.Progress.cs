@@ -49,7 +49,7 @@ public sealed partial class DataController : Component
 
     public int Level => gameData.Level;
 
-    /// <summary>Energy 0 to 5; a gain, or the first spend from full, starts a new regeneration interval. Saves.</summary>
+    /// <summary>Energy 0 to 5; a gain, or the first spend from full, restarts the regeneration. Saves.</summary>
     public int Energy
     {
         get => gameData.energy;

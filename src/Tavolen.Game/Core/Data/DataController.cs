@@ -107,7 +107,7 @@ public sealed partial class DataController : Component
     /// <summary>Replaces the record with a fresh one and saves it.</summary>
     public void ResetData() => Reset(LevelDataController.Instance.LoadAllLevels());
 
-    /// <summary>Stamps the save time and writes the record; a failed write raises and the record stays as it is.</summary>
+    /// <summary>Stamps the save time and writes the record; a failed write raises, the record stays as it is.</summary>
     public void SaveData(bool postData)
     {
         gameData.SaveTime = Runtime.WallClock.GetLocalNow().DateTime.Ticks;

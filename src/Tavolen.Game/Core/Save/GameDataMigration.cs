@@ -2,7 +2,7 @@ using Tavolen.Game.Core.Config;
 
 namespace Tavolen.Game.Core.Save;
 
-/// <summary>Brings a loaded record up to the configuration: new items, machines, ingredients and levels join it.</summary>
+/// <summary>Brings a loaded record up to the configuration: new items, machines and levels join it.</summary>
 internal static class GameDataMigration
 {
     public static void Apply(GameData data, ItemsData items, RestaurantData[] restaurants, LevelData[] levels)
@@ -55,7 +55,8 @@ internal static class GameDataMigration
     private static AchivementDatas MergeAchievements(AchivementDatas stored)
     {
         var defaults = AchivementDatas.CreateDefault();
-        defaults.ListAchivementData = [.. Merge(defaults.ListAchivementData, [.. stored.ListAchivementData], a => a.id)];
+        var merged = Merge(defaults.ListAchivementData, [.. stored.ListAchivementData], a => a.id);
+        defaults.ListAchivementData = [.. merged];
         return defaults;
     }
 }

@@ -19,7 +19,8 @@ public static class SaveContainer
     private const int HeaderSize = 17;
     private const int MaxPrefixBytes = 5;
 
-    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding Strict =
+        new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The container holding the text.</summary>
     public static byte[] Encode(string text)

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tavolen.Game.Core.Save;
 
-/// <summary>Turns a record into the save file's bytes and back; anything unexpected in a file marks it damaged.</summary>
+/// <summary>Turns a record into the save file's bytes and back; anything unexpected marks a file damaged.</summary>
 public static class SaveFile
 {
     /// <summary>The record's compact JSON.</summary>

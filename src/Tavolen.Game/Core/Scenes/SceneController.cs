@@ -24,7 +24,7 @@ public sealed class SceneController : Component
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
-    /// <summary>Replaces the loaded scenes with the named one, after a local save when <paramref name="saveData"/>.</summary>
+    /// <summary>Replaces the loaded scenes with the named one, saving locally first when asked.</summary>
     public void LoadScene(string sceneName, bool saveData)
     {
         if (saveData)

@@ -8,7 +8,7 @@ internal static class RemoteDefaults
 {
     private const int LongestNonTable = 10;
 
-    /// <exception cref="ConfigurationException">A level that a restaurant lists has no table, or a table is missing.</exception>
+    /// <exception cref="ConfigurationException">A listed level or another table has no text.</exception>
     public static Dictionary<string, string> Collect(ContentFolder content, TableParser tables)
     {
         var defaults = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -50,12 +50,14 @@ public sealed class VaultixServiceController : Component
             return;
         }
 
-        Runtime.MainThread.When(service.CheckAndFixDependenciesAsync(), t => OnDependencies((Task<RemoteConfigStatus>)t));
+        Runtime.MainThread.When(service.CheckAndFixDependenciesAsync(),
+            t => OnDependencies((Task<RemoteConfigStatus>)t));
     }
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
-    public string? GetRestaurantData(string key) => Table(key, RestaurantResource(key), Check(TableParser.Restaurant)).Text;
+    public string? GetRestaurantData(string key) =>
+        Table(key, RestaurantResource(key), Check(TableParser.Restaurant)).Text;
 
     public string GetLevelData(string key) => Required(Table(key, LevelResource(key), Check(Tables.Level)));
 
@@ -66,7 +68,8 @@ public sealed class VaultixServiceController : Component
     public string GetExtraJobData() =>
         Required(Table(TableNames.ExtraJobs, TableNames.ExtraJobs, Check(TableParser.ExtraJobs)));
 
-    public string GetVersionApp() => Required(Table(TableNames.Version, TableNames.Version, Check(TableParser.Version)));
+    public string GetVersionApp() =>
+        Required(Table(TableNames.Version, TableNames.Version, Check(TableParser.Version)));
 
     public string? GetEventRestaurantData(string key) =>
         Table(key, TableNames.EventFolder + RestaurantResource(key), Check(TableParser.Restaurant)).Text;
@@ -82,10 +85,13 @@ public sealed class VaultixServiceController : Component
     {
         var found = Table(TableNames.Restaurant(number), RestaurantResource(TableNames.Restaurant(number)),
             Check(TableParser.Restaurant));
-        return found.Text is { Length: >= ShortestRestaurantText } text ? TableParser.Restaurant(found.Source, text) : null;
+        return found.Text is { Length: >= ShortestRestaurantText } text
+            ? TableParser.Restaurant(found.Source, text)
+            : null;
     }
 
-    public LevelData LevelTable(string key) => ParseRequired(Table(key, LevelResource(key), Check(Tables.Level)), Tables.Level);
+    public LevelData LevelTable(string key) =>
+        ParseRequired(Table(key, LevelResource(key), Check(Tables.Level)), Tables.Level);
 
     public LevelData EventLevelTable(string key) =>
         ParseRequired(Table(key, TableNames.EventFolder + LevelResource(key), Check(Tables.Level)), Tables.Level);
@@ -118,12 +124,13 @@ public sealed class VaultixServiceController : Component
         return true;
     };
 
-    private static string Required(FoundTable found) => found.Text ?? throw ConfigurationException.Missing(found.Source);
+    private static string Required(FoundTable found) =>
+        found.Text ?? throw ConfigurationException.Missing(found.Source);
 
     private static T ParseRequired<T>(FoundTable found, Func<string, string, T> parse) =>
         parse(found.Source, Required(found));
 
-    /// <summary>The remote text when the configuration is ready and the text is usable, else the built-in one.</summary>
+    /// <summary>The remote text when the configuration is ready and it is usable, else the built-in one.</summary>
     private FoundTable Table(string key, string resource, Func<string, string, bool> check)
     {
         if (IsReady && RemoteText(key, check) is { } remote)
@@ -212,7 +219,8 @@ public sealed class VaultixServiceController : Component
     {
         if (task.IsFaulted)
         {
-            Runtime.Log.LogWarning("The remote configuration failed: {Message}", task.Exception?.GetBaseException().Message);
+            Runtime.Log.LogWarning("The remote configuration failed: {Message}",
+                task.Exception?.GetBaseException().Message);
         }
     }
 
