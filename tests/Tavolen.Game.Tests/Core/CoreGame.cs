@@ -23,11 +23,7 @@ internal sealed class CoreGame : IDisposable
     {
         Data = data ?? new MemoryDataFolder();
         Clock = clock ?? new HeldClock();
-        var services = new ServiceSet();
-        if (remote is not null)
-        {
-            services.Set(remote);
-        }
+        var services = new ServiceSet().Set(remote ?? new FakeRemoteConfig());
 
         Runtime = new GameRuntime(new RuntimeOptions
         {
