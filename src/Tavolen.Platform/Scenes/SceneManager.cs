@@ -1,5 +1,5 @@
-using Tavolen.Platform.Drawing;
 using Microsoft.Extensions.Logging;
+using Tavolen.Platform.Drawing;
 
 namespace Tavolen.Platform.Scenes;
 

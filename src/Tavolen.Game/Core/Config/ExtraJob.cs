@@ -1,11 +1,15 @@
+using System.Text.Json.Serialization;
 namespace Tavolen.Game.Core.Config;
 
 /// <summary>A completed level that may be played again as an extra job, with its reward.</summary>
 public sealed class ExtraJob
 {
-    public int chapter { get; init; }
+    [JsonInclude]
+    public int chapter { get; internal set; }
 
-    public int id { get; init; }
+    [JsonInclude]
+    public int id { get; internal set; }
 
-    public int reward { get; init; }
+    [JsonInclude]
+    public int reward { get; internal set; }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 namespace Tavolen.Game.Core.Config;
 
 /// <summary>The extra-job table.</summary>
@@ -6,7 +7,8 @@ public sealed class ExtraJobData
     /// <summary>What <see cref="GetExtraJobId"/> answers for a restaurant without extra jobs.</summary>
     public const int NoExtraJobId = 100;
 
-    public IReadOnlyList<ExtraJob> ExtraJobs { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<ExtraJob> ExtraJobs { get; internal set; } = [];
 
     public bool IsExtraJob(int chapter, int id) => GetExtraJob(chapter, id) is not null;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Game.Core.Config;
@@ -8,22 +9,29 @@ public sealed class IngredientData
     /// <summary>Price shown for an ingredient that cannot be upgraded further.</summary>
     public const int MaxedUpgradePrice = 1_000_000;
 
-    public int id { get; init; }
+    [JsonInclude]
+    public int id { get; internal set; }
 
-    public string ingredientName { get; init; } = string.Empty;
+    [JsonInclude]
+    public string ingredientName { get; internal set; } = string.Empty;
 
     /// <summary>The level a fresh save starts the ingredient at.</summary>
-    public int level { get; init; } = 1;
+    [JsonInclude]
+    public int level { get; internal set; } = 1;
 
-    public int unlock { get; init; } = 1;
+    [JsonInclude]
+    public int unlock { get; internal set; } = 1;
 
-    public IReadOnlyList<int> golds { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> golds { get; internal set; } = [];
 
     /// <summary>Entry L is the price of going from level L to L + 1; entry 0 is unused.</summary>
-    public IReadOnlyList<int> upgradePrices { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> upgradePrices { get; internal set; } = [];
 
     /// <summary>Entry L is the experience that the upgrade from level L grants; entry 0 is unused.</summary>
-    public IReadOnlyList<int> rewardExps { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> rewardExps { get; internal set; } = [];
 
     private int Level => DataController.Instance.GetIngredientLevel(id);
 

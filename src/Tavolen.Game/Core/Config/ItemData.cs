@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Tavolen.Game.Core.Data;
 using Tavolen.Platform;
 
@@ -10,14 +11,18 @@ public sealed class ItemData
     private const string UnlockMessageKey = "item_panel_message";
     private const string UnlockMessageFallback = "Unlocks at level {0} of {1}";
 
-    public int id { get; init; }
+    [JsonInclude]
+    public int id { get; internal set; }
 
-    public string itemName { get; init; } = string.Empty;
+    [JsonInclude]
+    public string itemName { get; internal set; } = string.Empty;
 
     /// <summary>Restaurant number and level number joined by "_".</summary>
-    public string unlock { get; init; } = string.Empty;
+    [JsonInclude]
+    public string unlock { get; internal set; } = string.Empty;
 
-    public int cost { get; init; }
+    [JsonInclude]
+    public int cost { get; internal set; }
 
     /// <summary>The restaurant number and the level number at which the item unlocks.</summary>
     public int[] GetUnlockCondition()

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavolen.Platform;
 
 namespace Tavolen.Game.Core.Config;
@@ -5,7 +6,8 @@ namespace Tavolen.Game.Core.Config;
 /// <summary>The catalogue of boosters and rescue items.</summary>
 public sealed class ItemsData
 {
-    public IReadOnlyList<ItemData> items { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<ItemData> items { get; internal set; } = [];
 
     public ItemData? GetItemDataById(int id) => items.FirstOrDefault(i => i.id == id);
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Game.Core.Config;
@@ -13,38 +14,52 @@ public sealed class LevelData
 
     private const int LastStarIndex = 2;
 
-    public int chapter { get; init; } = 1;
+    [JsonInclude]
+    public int chapter { get; internal set; } = 1;
 
-    public int id { get; init; } = 1;
+    [JsonInclude]
+    public int id { get; internal set; } = 1;
 
     /// <summary>Stars at which the level gives its key.</summary>
-    public int key { get; init; } = 1;
+    [JsonInclude]
+    public int key { get; internal set; } = 1;
 
     /// <summary>1 gold, 2 hearts, 3 dishes served.</summary>
-    public IReadOnlyList<int> objectiveType { get; init; } = [1, 1, 1];
+    [JsonInclude]
+    public IReadOnlyList<int> objectiveType { get; internal set; } = [1, 1, 1];
 
-    public IReadOnlyList<int> objective { get; init; } = [10, 10, 10];
+    [JsonInclude]
+    public IReadOnlyList<int> objective { get; internal set; } = [10, 10, 10];
 
     /// <summary>1 seconds, 2 customers.</summary>
-    public IReadOnlyList<int> limitType { get; init; } = [1, 1, 1];
+    [JsonInclude]
+    public IReadOnlyList<int> limitType { get; internal set; } = [1, 1, 1];
 
-    public IReadOnlyList<int> limit { get; init; } = [10, 10, 10];
+    [JsonInclude]
+    public IReadOnlyList<int> limit { get; internal set; } = [10, 10, 10];
 
     /// <summary>0 none, 1 no burned food, 2 no thrown food, 3 no customer leaving unserved.</summary>
-    public IReadOnlyList<int> conditionType { get; init; } = [1, 1, 1];
+    [JsonInclude]
+    public IReadOnlyList<int> conditionType { get; internal set; } = [1, 1, 1];
 
-    public IReadOnlyList<int> experiences { get; init; } = [50, 50, 50];
+    [JsonInclude]
+    public IReadOnlyList<int> experiences { get; internal set; } = [50, 50, 50];
 
     /// <summary>Order strings: one per star, or six of which the last three serve players further on.</summary>
-    public IReadOnlyList<string> waves { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<string> waves { get; internal set; } = [];
 
-    public IReadOnlyList<string> foodSpawnPercents { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<string> foodSpawnPercents { get; internal set; } = [];
 
-    public IReadOnlyList<float> customerSpeed { get; init; } = [0f, 0f, 0f];
+    [JsonInclude]
+    public IReadOnlyList<float> customerSpeed { get; internal set; } = [0f, 0f, 0f];
 
-    public IReadOnlyList<int> customerIntervals { get; init; } = [5, 5, 4];
+    [JsonInclude]
+    public IReadOnlyList<int> customerIntervals { get; internal set; } = [5, 5, 4];
 
-    public IReadOnlyList<int> customerWaitTime { get; init; } = [30, 30, 30];
+    [JsonInclude]
+    public IReadOnlyList<int> customerWaitTime { get; internal set; } = [30, 30, 30];
 
     private int TimesWon => DataController.Instance.GetLevelState(chapter, id);
 

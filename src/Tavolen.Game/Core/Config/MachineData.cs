@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Game.Core.Config;
@@ -8,24 +9,32 @@ public sealed class MachineData
     /// <summary>Price shown for a machine that cannot be upgraded further.</summary>
     public const int MaxedUpgradePrice = 10_000_000;
 
-    public int id { get; init; }
+    [JsonInclude]
+    public int id { get; internal set; }
 
-    public string machineName { get; init; } = string.Empty;
+    [JsonInclude]
+    public string machineName { get; internal set; } = string.Empty;
 
     /// <summary>The level a fresh save starts the machine at.</summary>
-    public int level { get; init; } = 1;
+    [JsonInclude]
+    public int level { get; internal set; } = 1;
 
-    public int unlock { get; init; } = 1;
+    [JsonInclude]
+    public int unlock { get; internal set; } = 1;
 
-    public IReadOnlyList<int> machineCounts { get; init; } = [1, 2, 3];
+    [JsonInclude]
+    public IReadOnlyList<int> machineCounts { get; internal set; } = [1, 2, 3];
 
-    public IReadOnlyList<float> workTimes { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<float> workTimes { get; internal set; } = [];
 
     /// <summary>Entry L is the price of going from level L to L + 1; entry 0 is unused.</summary>
-    public IReadOnlyList<int> upgradePrices { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> upgradePrices { get; internal set; } = [];
 
     /// <summary>Entry L is the experience that the upgrade from level L grants; entry 0 is unused.</summary>
-    public IReadOnlyList<int> rewardExps { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> rewardExps { get; internal set; } = [];
 
     private int Level => DataController.Instance.GetMachineLevel(id);
 

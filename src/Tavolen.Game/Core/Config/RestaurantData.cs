@@ -10,22 +10,30 @@ public sealed class RestaurantData
     /// <summary>What the recommendation queries answer once the path is done.</summary>
     public const int NoRecommendation = -1;
 
-    public int id { get; init; }
+    [JsonInclude]
+    public int id { get; internal set; }
 
-    public string restaurantName { get; init; } = "Breakfast Cafe";
+    [JsonInclude]
+    public string restaurantName { get; internal set; } = "Breakfast Cafe";
 
-    public string sceneName { get; init; } = "Restaurant1";
+    [JsonInclude]
+    public string sceneName { get; internal set; } = "Restaurant1";
 
-    public int keyRequired { get; init; } = 15;
+    [JsonInclude]
+    public int keyRequired { get; internal set; } = 15;
 
-    public string shopUpgradeProgress { get; init; } = string.Empty;
+    [JsonInclude]
+    public string shopUpgradeProgress { get; internal set; } = string.Empty;
 
     /// <summary>The last level of each group of the level list; the last entry is the number of levels.</summary>
-    public IReadOnlyList<int> levelProgressLock { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<int> levelProgressLock { get; internal set; } = [];
 
-    public IReadOnlyList<IngredientData> ingredients { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<IngredientData> ingredients { get; internal set; } = [];
 
-    public IReadOnlyList<MachineData> machines { get; init; } = [];
+    [JsonInclude]
+    public IReadOnlyList<MachineData> machines { get; internal set; } = [];
 
     /// <summary>The number of levels.</summary>
     [JsonIgnore]

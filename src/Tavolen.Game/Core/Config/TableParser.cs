@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Tavolen.Game.Core.Config;
 
@@ -7,7 +8,7 @@ namespace Tavolen.Game.Core.Config;
 /// Turns table texts into records and checks them. Level tables are kept by their text, since their records are
 /// immutable and key counts read every level of a restaurant again and again.
 /// </summary>
-public sealed class TableParser
+public sealed partial class TableParser
 {
     private readonly Dictionary<string, LevelData> levels = new(StringComparer.Ordinal);
 
@@ -67,9 +68,13 @@ public sealed class TableParser
 
     private static ConfigurationException FaultAt(TableCheck check, string source, JsonException e)
     {
-        var field = e.Path is { Length: > 2 } path ? path[2..] : null;
+        var field = e.Path is { Length: > 2 } path ? WholeArray().Replace(path[2..], string.Empty) : null;
         return field is null
             ? new ConfigurationException(source, $"line {(e.LineNumber ?? 0) + 1}", "expected well-formed JSON", e)
             : check.Fault(field, e);
     }
+
+    // A wrong entry is reported as a fault of the array that holds it, since the expectation is the array's.
+    [GeneratedRegex(@"\[[0-9]+\]$")]
+    private static partial Regex WholeArray();
 }

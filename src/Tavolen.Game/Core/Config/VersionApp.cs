@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
 namespace Tavolen.Game.Core.Config;
 
 /// <summary>The versions published in the stores.</summary>
 public sealed class VersionApp
 {
-    public string androidVersion { get; init; } = string.Empty;
+    [JsonInclude]
+    public string androidVersion { get; internal set; } = string.Empty;
 
-    public string iosVersion { get; init; } = string.Empty;
+    [JsonInclude]
+    public string iosVersion { get; internal set; } = string.Empty;
 }

@@ -6,7 +6,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Startup;
 
-/// <summary>Puts the long-lived core controllers into the first scene; each keeps itself across scene switches.</summary>
+/// <summary>Puts the long-lived core controllers into the first scene; each outlives scene switches.</summary>
 public static class CoreControllers
 {
     /// <summary>Adds one node per controller; the remote configuration comes last, as it starts everything.</summary>

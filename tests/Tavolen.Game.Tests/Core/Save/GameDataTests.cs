@@ -21,7 +21,8 @@ public sealed class GameDataTests
         },
     ];
 
-    private static readonly LevelData[] TwoLevels = [new LevelData { chapter = 1, id = 1 }, new() { chapter = 1, id = 2 }];
+    private static readonly LevelData[] TwoLevels =
+        [new LevelData { chapter = 1, id = 1 }, new() { chapter = 1, id = 2 }];
 
     [Fact]
     public void Unknown_entries_read_their_defaults_and_writes_add_them()

@@ -164,7 +164,8 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(RemoteConfigStatus.UnavailableOther, false, "Could not resolve all Vaultix dependencies: UnavailableOther")]
+    [InlineData(RemoteConfigStatus.UnavailableOther, false,
+        "Could not resolve all Vaultix dependencies: UnavailableOther")]
     [InlineData(RemoteConfigStatus.Available, true, "cant fetch remote config")]
     public void Without_the_remote_service_the_game_starts_on_its_built_in_tables(RemoteConfigStatus status,
         bool fetchFails, string logged)
