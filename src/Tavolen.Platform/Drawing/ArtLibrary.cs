@@ -109,10 +109,11 @@ public sealed class ArtLibrary : IDisposable
 
         try
         {
-            using var svg = SKSvg.CreateFromFile(content.Resolve(path));
+            // The picture belongs to the document: disposing the document would free it, so both are kept.
+            var svg = SKSvg.CreateFromFile(content.Resolve(path));
             var picture = svg.Picture ?? throw new InvalidDataException("no picture");
             var bounds = picture.CullRect;
-            return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom));
+            return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom), svg);
         }
         catch (Exception e)
         {

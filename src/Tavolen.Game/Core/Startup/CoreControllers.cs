@@ -1,0 +1,21 @@
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Core.Messages;
+using Tavolen.Game.Core.Scenes;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Core.Startup;
+
+/// <summary>Puts the long-lived core controllers into the first scene; each outlives scene switches.</summary>
+public static class CoreControllers
+{
+    /// <summary>Adds one node per controller; the remote configuration comes last, as it starts everything.</summary>
+    public static void AddTo(Scene scene)
+    {
+        scene.CreateNode(nameof(MessageManager)).AddComponent<MessageManager>();
+        scene.CreateNode(nameof(DataController)).AddComponent<DataController>();
+        scene.CreateNode(nameof(LevelDataController)).AddComponent<LevelDataController>();
+        scene.CreateNode(nameof(SceneController)).AddComponent<SceneController>();
+        scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
+    }
+}
