@@ -3,17 +3,17 @@ namespace Tavolen.Platform.Animation.Loading;
 /// <summary>A bone as written in a rig file.</summary>
 internal sealed class BoneJson
 {
-    public required string Name { get; init; }
+    public required string Name { get; set; }
 
-    public string? Parent { get; init; }
+    public string? Parent { get; set; }
 
-    public float X { get; init; }
+    public float X { get; set; }
 
-    public float Y { get; init; }
+    public float Y { get; set; }
 
-    public float Rotation { get; init; }
+    public float Rotation { get; set; }
 
-    public float ScaleX { get; init; } = 1f;
+    public float ScaleX { get; set; } = 1f;
 
-    public float ScaleY { get; init; } = 1f;
+    public float ScaleY { get; set; } = 1f;
 }

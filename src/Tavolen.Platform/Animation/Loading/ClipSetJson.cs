@@ -3,5 +3,5 @@ namespace Tavolen.Platform.Animation.Loading;
 /// <summary>A clip file as written: animator states by name.</summary>
 internal sealed class ClipSetJson
 {
-    public Dictionary<string, ClipJson> States { get; init; } = [];
+    public Dictionary<string, ClipJson> States { get; set; } = [];
 }
