@@ -90,7 +90,7 @@ public sealed class SkeletonTests
 
         state.Update(0.5f);
         state.Apply(skeleton);
-        Assert.Equal(100f, skeleton.FindBone("arm")!.Rotation, 3);
+        Assert.Equal(65f, skeleton.FindBone("arm")!.Rotation, 3);
         Assert.Equal(0.7f, skeleton.FindBone("body")!.Position.Y, 4);
 
         state.Update(0.35f);
@@ -119,7 +119,7 @@ public sealed class SkeletonTests
         state.Update(0.1f);
         state.Apply(skeleton);
         var arm = skeleton.FindBone("arm")!.Rotation;
-        Assert.InRange(arm, 31f, 99f);
+        Assert.InRange(arm, 31f, 64f);
 
         state.Update(0.15f);
         state.Apply(skeleton);

@@ -75,8 +75,10 @@ public sealed class SkeletonRenderer : Component, IDrawable
             return;
         }
 
-        foreach (var slot in Skeleton.Slots)
+        var slots = Skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (Skeleton.AttachmentOf(slot) is { } attachment && slot.Color.W > 0f)
             {
                 DrawSlot(context, slot, attachment);
