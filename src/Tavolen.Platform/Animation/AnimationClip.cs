@@ -1,6 +1,6 @@
 namespace Tavolen.Platform.Animation;
 
-/// <summary>One state of an <see cref="Animator"/>: keyed tracks on its node and sprite swaps, once or looping.</summary>
+/// <summary>A state of an <see cref="Animator"/>: keyed tracks on its node and art swaps, once or looping.</summary>
 public sealed class AnimationClip
 {
     private readonly ClipTrack[] tracks;

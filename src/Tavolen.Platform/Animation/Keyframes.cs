@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tavolen.Platform.Animation;
 
-/// <summary>Reads keyed values at a moment: eased between neighbours, held before the first and after the last.</summary>
+/// <summary>Reads keys at a moment: eased between neighbours, held before the first and after the last.</summary>
 public static class Keyframes
 {
     /// <summary>The value at the time; keys are in time order.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tavolen.Platform.Animation.Loading;
 
 /// <summary>Reads a clip file into animator states.</summary>
@@ -8,17 +6,7 @@ public static class ClipReader
     /// <summary>Reads the states; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
     public static IReadOnlyList<AnimationClip> Read(string name, string json)
     {
-        ClipSetJson file;
-        try
-        {
-            file = JsonSerializer.Deserialize(json, AnimationJsonContext.Default.ClipSetJson)
-                ?? throw new InvalidDataException($"The clip file {name} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"The clip file {name} could not be read: {e.Message}", e);
-        }
-
+        var file = JsonFile.Parse(json, AnimationJsonContext.Default.ClipSetJson, $"The clip file {name}");
         return [.. file.States.Select(p => ReadClip($"The state {p.Key} of the clip file {name}", p.Key, p.Value))];
     }
 

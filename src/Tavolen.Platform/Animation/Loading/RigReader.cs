@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Platform.Animation.Loading;
@@ -10,16 +9,7 @@ public static class RigReader
     /// <summary>Reads the rig; throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
     public static SkeletonData Read(string name, string json)
     {
-        RigJson file;
-        try
-        {
-            file = JsonSerializer.Deserialize(json, AnimationJsonContext.Default.RigJson)
-                ?? throw new InvalidDataException($"The rig {name} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"The rig {name} could not be read: {e.Message}", e);
-        }
+        var file = JsonFile.Parse(json, AnimationJsonContext.Default.RigJson, $"The rig {name}");
 
         var bones = ReadBones(name, file.Bones);
         var slots = ReadSlots(name, file.Slots, bones);

@@ -39,7 +39,7 @@ public sealed class SkeletonRenderer : Component, IDrawable
     /// <summary>Steps on real time, so that the rig moves over a paused game.</summary>
     public bool UseRealTime { get; set; }
 
-    /// <summary>Shows the rig of the content with the id; a missing or broken rig is logged and shows nothing.</summary>
+    /// <summary>Shows the content's rig with the id; a missing or broken rig is logged and shows nothing.</summary>
     public bool Load(string rigId)
     {
         Data = RigLibrary.Of(Runtime).Rig(rigId);
