@@ -1,3 +1,4 @@
+using Tavolen.Game.Core.Startup;
 using Tavolen.Platform;
 
 namespace Tavolen.Game;
@@ -12,7 +13,7 @@ public static class GameSetup
     public static GameRuntime Create(RuntimeOptions options)
     {
         var runtime = new GameRuntime(options);
-        runtime.Scenes.Catalog.Register(FirstScene, _ => { });
+        runtime.Scenes.Catalog.Register(FirstScene, CoreControllers.AddTo);
         return runtime;
     }
 }

@@ -9,7 +9,6 @@ namespace Tavolen.Platform.Tests.Animation;
 public sealed class PictureTests
 {
     /// <summary>The art library disposes each drawing as it loads it, so no drawing reaches a picture yet.</summary>
-    private const string ArtNotDrawn = "Art is disposed on load by the art library; remove once it keeps its pictures.";
 
     private const int Width = 960;
     private const int Height = 540;
@@ -25,7 +24,7 @@ public sealed class PictureTests
         new(0xff, 0xb5, 0x16),
     ];
 
-    [Fact(Skip = ArtNotDrawn)]
+    [Fact]
     public void A_rig_mid_animation_draws_each_part_on_its_bone()
     {
         using var game = TestGame.Start(scene =>
@@ -50,7 +49,7 @@ public sealed class PictureTests
         Assert.True(redShirt.Red > redShirt.Green + 60, $"the red skin is not drawn: {redShirt}");
     }
 
-    [Fact(Skip = ArtNotDrawn)]
+    [Fact]
     public void A_confetti_burst_spreads_coloured_pieces_over_the_frame()
     {
         using var game = TestGame.Start(scene =>

@@ -1,3 +1,4 @@
+using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
@@ -16,6 +17,7 @@ public static class CoreControllers
         scene.CreateNode(nameof(DataController)).AddComponent<DataController>();
         scene.CreateNode(nameof(LevelDataController)).AddComponent<LevelDataController>();
         scene.CreateNode(nameof(SceneController)).AddComponent<SceneController>();
+        scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
         scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
     }
 }
