@@ -93,10 +93,9 @@ public sealed class ScrollView : Component, ITapTarget, IClipper
 
         var delta = AlongAxis(pointer.Position - lastPointer);
         lastPointer = pointer.Position;
-        var outside = Offset < 0f || Offset > MaxOffset;
-        var moved = outside ? delta * EdgeResistance : delta;
-        Offset += moved;
-        draggedThisFrame += moved;
+        var before = Offset;
+        Offset = Resisted(Offset, delta);
+        draggedThisFrame += Offset - before;
         Place();
     }
 
@@ -160,6 +159,19 @@ public sealed class ScrollView : Component, ITapTarget, IClipper
 
         Offset += velocity * dt;
         velocity *= MathF.Exp(-Deceleration * dt);
+    }
+
+    /// <summary>The offset after a drag: full travel inside the content, resisted travel past its ends.</summary>
+    private float Resisted(float offset, float delta)
+    {
+        if (offset < 0f || offset > MaxOffset)
+        {
+            return offset + (delta * EdgeResistance);
+        }
+
+        var target = offset + delta;
+        var end = Math.Clamp(target, 0f, MaxOffset);
+        return end + ((target - end) * EdgeResistance);
     }
 
     private static float Mix(float tracked, float sample) =>
