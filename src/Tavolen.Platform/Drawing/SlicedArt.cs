@@ -26,7 +26,7 @@ public sealed class SlicedArt : IDisposable
         return made;
     }
 
-    /// <summary>Draws the art into a y-up rectangle; border is in the drawing's own pixels, scaled like the frame.</summary>
+    /// <summary>Draws the art into a y-up rectangle; the border is in the drawing's own pixels.</summary>
     public void Draw(DrawContext context, string id, SKRect rectYUp, float border, SKPaint? paint)
     {
         if (!context.Art.IsDrawing || context.Art.Get(id) is not { } piece)

@@ -4,7 +4,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Drawing;
 
-/// <summary>Draws a piece of world art by id at a size in world units around a pivot, tinted, faded or mirrored.</summary>
+/// <summary>Draws world art by id at a size in world units around a pivot, tinted, faded or mirrored.</summary>
 public sealed class SpriteRenderer : Component, IDrawable, IDisposable
 {
     private readonly ArtPaint paint = new();
@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : Component, IDrawable, IDisposable
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    /// <summary>The point of the picture that sits on the node, as a share of its size; (0.5, 0) is bottom middle.</summary>
+    /// <summary>The point of the picture on the node, as a share of its size; (0.5, 0) is bottom middle.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>Multiplies the picture's colours.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavolen.Platform.Drawing;
 
-/// <summary>Draws pictures the right way up on a canvas whose y axis points up, as every node's local space does.</summary>
+/// <summary>Draws pictures the right way up on a canvas whose y axis points up, as in every node's space.</summary>
 public static class Upright
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -20,7 +20,7 @@ public static class Upright
             context.Art.Draw(context.Canvas, id, SKRect.Create(size), context.PixelsPerUnit, paint));
     }
 
-    /// <summary>Runs the drawing with the canvas turned so that (0, 0) is the rectangle's top left and y points down.</summary>
+    /// <summary>Runs the drawing with (0, 0) at the rectangle's top left and y pointing down.</summary>
     public static void Within(SKCanvas canvas, SKRect rectYUp, bool flipX, Action<SKSize> draw)
     {
         var rect = rectYUp.Standardized;

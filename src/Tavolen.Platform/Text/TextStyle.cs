@@ -8,7 +8,7 @@ public readonly record struct TextStyle(SKColor Color, bool Outline, HorizontalA
     /// <summary>The ink that outlines labels standing on art.</summary>
     public static readonly SKColor Ink = new(0x4a, 0x2a, 0x1e);
 
-    /// <summary>The fill is also stroked in its own colour, this share of the size wide, to make the face chunkier.</summary>
+    /// <summary>The fill is also stroked in its own colour, this share of the size wide, for a chunkier face.</summary>
     public const float BodyStroke = 0.06f;
 
     /// <summary>Width of the ink outline as a share of the size.</summary>

@@ -3,8 +3,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Widgets;
 
-/// <summary>Fades a subtree and switches its input: not interactable keeps taps but ignores them, not blocking lets
-/// them through to what lies below.</summary>
+/// <summary>Fades a subtree and switches its input; not blocking lets taps through to what lies below.</summary>
 public sealed class CanvasGroup : Component, IOpacityGroup
 {
     /// <summary>Below this opacity a group counts as hidden and takes no input.</summary>
@@ -22,7 +21,7 @@ public sealed class CanvasGroup : Component, IOpacityGroup
     public static bool AllowsInput(Node node) =>
         Groups(node).All(g => g.Interactable && g.BlocksInput && g.Opacity >= VisibleOpacity);
 
-    /// <summary>Whether taps stop at the node's widgets; the input dispatcher skips targets where this is false.</summary>
+    /// <summary>Whether taps stop at the node's widgets; the dispatcher skips targets where this is false.</summary>
     public static bool BlocksInputAt(Node node) => Groups(node).All(g => g.BlocksInput);
 
     private static IEnumerable<CanvasGroup> Groups(Node node)

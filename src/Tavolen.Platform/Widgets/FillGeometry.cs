@@ -22,7 +22,7 @@ public static class FillGeometry
         };
     }
 
-    /// <summary>A wedge from the centre that sweeps clockwise from the origin's clock position through the share.</summary>
+    /// <summary>A wedge from the centre, sweeping clockwise from the origin's clock position.</summary>
     public static SKPath Sweep(SKRect rect, FillOrigin origin, float amount)
     {
         var t = Math.Clamp(amount, 0f, 1f);

@@ -32,7 +32,7 @@ public sealed class Image : Component, IDrawable, IDisposable
     /// <summary>Corner radius of a plain rectangle in world units.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>When above zero, the art is cut at this border (in its own pixels) and stretched by its middle.</summary>
+    /// <summary>When above zero, the art is cut at this border (its own pixels) and stretched by its middle.</summary>
     public float SliceBorder { get; set; }
 
     /// <summary>Keeps the art's own shape, fitted and centred inside the size.</summary>

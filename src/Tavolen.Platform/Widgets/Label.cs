@@ -12,7 +12,7 @@ namespace Tavolen.Platform.Widgets;
 /// </summary>
 public sealed class Label : Component, IDrawable, IDisposable
 {
-    /// <summary>Raster scales are rounded to this step so that a label being tweened is not redrawn every frame.</summary>
+    /// <summary>Raster scales are rounded to this step so that a tweened label is not redrawn every frame.</summary>
     private const float ScaleStep = 1f / 32f;
 
     private readonly ArtPaint paint = new();
@@ -116,7 +116,8 @@ public sealed class Label : Component, IDrawable, IDisposable
             return;
         }
 
-        var scale = MathF.Max(ScaleStep, MathF.Round(context.PixelsPerUnit / Viewport.PixelsPerUnit / ScaleStep) * ScaleStep);
+        var exact = context.PixelsPerUnit / Viewport.PixelsPerUnit;
+        var scale = MathF.Max(ScaleStep, MathF.Round(exact / ScaleStep) * ScaleStep);
         var image = Raster(scale);
         Upright.Image(context.Canvas, image, Upright.Around(box.X, box.Y), paint.For(SKColors.White, 1f, alpha));
     }

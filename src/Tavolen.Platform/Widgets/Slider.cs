@@ -38,7 +38,8 @@ public sealed class Slider : Component, ITapTarget
 
     public bool AcceptsInput => IsActiveAndEnabled && Interactable && CanvasGroup.AllowsInput(Node);
 
-    public bool HitTest(Vector2 localPoint) => LocalSpace.InBox(localPoint, new Vector2(Length + GrabHeight, GrabHeight));
+    public bool HitTest(Vector2 localPoint) =>
+        LocalSpace.InBox(localPoint, new Vector2(Length + GrabHeight, GrabHeight));
 
     public void OnPress(PointerInfo pointer) => Follow(pointer);
 

@@ -45,7 +45,7 @@ public static class UiKit
     private const float RibbonHeight = 1.3f;
     private const float PillHeight = 0.84f;
 
-    /// <summary>Makes a root node drawn as screen-space UI; higher sort orders draw on top and get taps first.</summary>
+    /// <summary>Makes a root node drawn as screen-space UI; higher sort orders draw on top.</summary>
     public static Node Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var root = scene.CreateNode(name);

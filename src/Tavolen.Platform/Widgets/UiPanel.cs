@@ -2,5 +2,5 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Widgets;
 
-/// <summary>The parts of a pop-up made by the kit: its root, the dimmer, the card, its title, body and close button.</summary>
+/// <summary>The parts of a pop-up made by the kit: root, dimmer, card, title, body and close button.</summary>
 public sealed record UiPanel(Node Root, ScreenBlocker Blocker, Node Card, Label Title, Node Body, Button Close);

@@ -14,7 +14,7 @@ public sealed class LabelTests
         { "Continue the adventure", 5f, 1f, TextOverflow.Shrink, 0f, 1, false },
         { "Continue the adventure", 5f, 2f, TextOverflow.Wrap, 60f, 2, false },
         { "First line\nSecond line", 6f, 2f, TextOverflow.Shrink, 60f, 2, false },
-        { "Serve every customer before the day is over", 2f, 0.5f, TextOverflow.Wrap, TextLayout.MinimumSize, -1, true },
+        { "Serve every customer before the day is over", 2f, 0.5f, TextOverflow.Wrap, 26f, -1, true },
         { "Antidisestablishmentarianism", 2f, 1f, TextOverflow.Shrink, TextLayout.MinimumSize, 1, true },
     };
 

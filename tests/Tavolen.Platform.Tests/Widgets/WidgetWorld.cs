@@ -7,7 +7,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
-/// <summary>A game with one empty screen canvas, for building widgets and poking them as the input dispatcher would.</summary>
+/// <summary>A game with one empty screen canvas, for building widgets and poking them as input would.</summary>
 internal sealed class WidgetWorld : IDisposable
 {
     private const double Frame = 1 / 60.0;
