@@ -1,0 +1,6 @@
+using SkiaSharp;
+
+namespace Tavolen.Platform.Text;
+
+/// <summary>A stretch of text in one colour; a null colour means the label's own.</summary>
+public readonly record struct TextRun(string Text, SKColor? Color);
