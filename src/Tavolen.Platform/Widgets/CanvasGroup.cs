@@ -1,10 +1,11 @@
 using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Widgets;
 
 /// <summary>Fades a subtree and switches its input; not blocking lets taps through to what lies below.</summary>
-public sealed class CanvasGroup : Component, IOpacityGroup
+public sealed class CanvasGroup : Component, IOpacityGroup, IInputGroup
 {
     /// <summary>Below this opacity a group counts as hidden and takes no input.</summary>
     private const float VisibleOpacity = 0.01f;
@@ -21,8 +22,8 @@ public sealed class CanvasGroup : Component, IOpacityGroup
     public static bool AllowsInput(Node node) =>
         Groups(node).All(g => g.Interactable && g.BlocksInput && g.Opacity >= VisibleOpacity);
 
-    /// <summary>Whether taps stop at the node's widgets; the dispatcher skips targets where this is false.</summary>
-    public static bool BlocksInputAt(Node node) => Groups(node).All(g => g.BlocksInput);
+    /// <summary>The dispatcher lets taps fall through a group that does not block them.</summary>
+    public bool TakesInput => BlocksInput;
 
     private static IEnumerable<CanvasGroup> Groups(Node node)
     {

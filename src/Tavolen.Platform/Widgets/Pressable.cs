@@ -8,7 +8,7 @@ namespace Tavolen.Platform.Widgets;
 
 /// <summary>
 /// Something tapped like a button: it shows hover, pressed and disabled looks on its face, and acts when the finger
-/// is lifted over it without having dragged. A drag inside a scroll view is handed to the scroll view instead.
+/// is lifted over it without having dragged. A scroll view around it takes over drags (through the dispatcher).
 /// </summary>
 public abstract class Pressable : Component, ITapTarget, IHoverTarget
 {
@@ -23,7 +23,6 @@ public abstract class Pressable : Component, ITapTarget, IHoverTarget
     private bool interactable = true;
     private bool hovered;
     private bool pressed;
-    private ScrollView? handedTo;
     private ButtonLook shown = ButtonLook.Normal;
     private Vector2 faceScale = Vector2.One;
 
@@ -57,43 +56,20 @@ public abstract class Pressable : Component, ITapTarget, IHoverTarget
     public void OnPress(PointerInfo pointer)
     {
         pressed = true;
-        handedTo = null;
         ShowLook();
     }
 
     public void OnDrag(PointerInfo pointer)
     {
-        if (handedTo is not null)
-        {
-            handedTo.OnDrag(pointer);
-            return;
-        }
-
-        if (pointer.IsDrag && FindScrollView() is { } scroll)
-        {
-            handedTo = scroll;
-            pressed = false;
-            scroll.TakeOver(pointer);
-        }
-        else
-        {
-            pressed = pointer.IsOver;
-        }
-
+        pressed = pointer.IsOver;
         ShowLook();
     }
 
     public void OnRelease(PointerInfo pointer)
     {
-        var scroll = handedTo;
-        handedTo = null;
         pressed = false;
         ShowLook();
-        if (scroll is not null)
-        {
-            scroll.OnRelease(pointer);
-        }
-        else if (pointer.IsOver && !pointer.IsDrag && AcceptsInput)
+        if (pointer.IsOver && !pointer.IsDrag && AcceptsInput)
         {
             Clicked();
         }
@@ -114,20 +90,6 @@ public abstract class Pressable : Component, ITapTarget, IHoverTarget
     {
         hovered = false;
         pressed = false;
-        handedTo = null;
-    }
-
-    private ScrollView? FindScrollView()
-    {
-        for (var n = Node.Parent; n is not null; n = n.Parent)
-        {
-            if (n.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } scroll)
-            {
-                return scroll;
-            }
-        }
-
-        return null;
     }
 
     private ButtonLook Wanted() => !interactable ? ButtonLook.Disabled

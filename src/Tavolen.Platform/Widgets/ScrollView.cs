@@ -10,7 +10,7 @@ namespace Tavolen.Platform.Widgets;
 /// A window onto content larger than itself: dragged along one axis, it coasts on after a flick, stretches
 /// elastically past its ends and springs back, and clips its content (and its content's taps) to its box.
 /// </summary>
-public sealed class ScrollView : Component, ITapTarget, IClipper
+public sealed class ScrollView : Component, IDragParent, IClipper
 {
     /// <summary>Past an end, a drag moves the content only this share of the finger's travel.</summary>
     private const float EdgeResistance = 0.35f;
@@ -105,12 +105,9 @@ public sealed class ScrollView : Component, ITapTarget, IClipper
         dragging = false;
     }
 
-    /// <summary>Takes over a drag that began on a widget inside, from where the finger first went down.</summary>
-    internal void TakeOver(PointerInfo pointer)
-    {
-        OnPress(pointer with { Position = pointer.PressPosition });
-        OnDrag(pointer);
-    }
+    /// <summary>Takes a drag that began on a widget inside once it runs along the scrolling axis.</summary>
+    public bool WantsDrag(Vector2 delta) =>
+        Axis == ScrollAxis.Vertical ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X) : MathF.Abs(delta.X) > MathF.Abs(delta.Y);
 
     protected override void Start() => Place();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolen.Platform.Input;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
@@ -61,12 +62,13 @@ public sealed class ButtonTests
         world.Step();
         var press = new Vector2(0f, 0.5f);
 
-        button.OnPress(WidgetWorld.At(press));
-        button.OnDrag(WidgetWorld.At(press + new Vector2(0f, 0.6f), press, drag: true));
-        button.OnDrag(WidgetWorld.At(press + new Vector2(0f, 1.5f), press, drag: true));
-        button.OnRelease(WidgetWorld.At(press + new Vector2(0f, 1.5f), press, drag: true));
+        // Through the real dispatcher, as the window's mouse would.
+        world.Pointer(PointerEventKind.Press, press);
+        world.Pointer(PointerEventKind.Move, press + new Vector2(0f, 0.6f));
+        world.Pointer(PointerEventKind.Move, press + new Vector2(0f, 1.5f));
+        world.Pointer(PointerEventKind.Release, press + new Vector2(0f, 1.5f));
 
         Assert.Equal(0, clicks);
-        Assert.Equal(1.5f, view.Offset, 3);
+        Assert.True(view.Offset >= 1.49f, $"the list scrolled only {view.Offset}"); // and may coast on
     }
 }

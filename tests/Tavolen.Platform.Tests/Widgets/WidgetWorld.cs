@@ -55,6 +55,13 @@ internal sealed class WidgetWorld : IDisposable
         }
     }
 
+    /// <summary>Sends one mouse event at a design-space point of the canvas and steps a frame.</summary>
+    public void Pointer(PointerEventKind kind, Vector2 design)
+    {
+        Runtime.Input.Add(new PointerEvent(kind, 0, PointerSpace.ToPixel(Runtime, design, onScreen: true)));
+        Step();
+    }
+
     /// <summary>A pointer at a design-space point, as the dispatcher would describe it to a target.</summary>
     public static PointerInfo At(Vector2 position, Vector2? press = null, bool over = true, bool drag = false) =>
         new(0, Vector2.Zero, position, press ?? position, over, drag);
