@@ -86,10 +86,25 @@ public static class DesktopHost
         runtime.Boot(GameSetup.FirstScene);
         using (SdlAudio.TryOpen(runtime.Audio, log))
         {
-            new GameLoop(runtime, display).Run();
+            var loop = new GameLoop(runtime, display, log);
+            var close = CloseOnSignal(loop, log);
+            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, close))
+            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, close))
+            {
+                loop.Run();
+            }
+
             runtime.Quit();
         }
     }
+
+    /// <summary>Ctrl+C and a polite kill close the game the same way as its window, so nothing is lost.</summary>
+    private static Action<PosixSignalContext> CloseOnSignal(GameLoop loop, ILogger log) => context =>
+    {
+        context.Cancel = true;
+        log.LogInformation("Closing on {Signal}", context.Signal);
+        loop.RequestClose();
+    };
 
     private static ContentFolder LocateContent()
     {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
 using Tavolen.Desktop.Input;
@@ -19,15 +20,20 @@ public sealed unsafe class GameLoop
     private readonly SdlInput input;
     private readonly FramePacer pacer = new();
     private readonly Action<SKCanvas> paint;
-    private bool closeRequested;
+    private readonly ILogger log;
+    private volatile bool closeRequested;
 
-    public GameLoop(GameRuntime runtime, GameDisplay display)
+    public GameLoop(GameRuntime runtime, GameDisplay display, ILogger log)
     {
         this.runtime = runtime;
         this.display = display;
+        this.log = log;
         input = new SdlInput(runtime.Input, display.Window);
         paint = runtime.Render;
     }
+
+    /// <summary>Ends the loop after the current frame; safe to call from any thread.</summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>Runs until the window is closed or the game quits.</summary>
     public void Run()
@@ -67,12 +73,25 @@ public sealed unsafe class GameLoop
                     closeRequested = true;
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullscreenToggle(e.key):
-                    display.Window.ToggleFullscreen();
+                    ToggleFullscreen();
                     break;
                 default:
                     input.Handle(e);
                     break;
             }
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        var leaving = display.Window.IsFullscreen;
+        if (display.Window.ToggleFullscreen(out var error))
+        {
+            log.LogInformation(leaving ? "Leaving full screen" : "Going full screen");
+        }
+        else
+        {
+            log.LogWarning("Full screen was refused: {Error}", error);
         }
     }
 

@@ -8,9 +8,6 @@ namespace Tavolen.Desktop.Video;
 /// </summary>
 public sealed class FramePacer
 {
-    /// <summary>A longer gap (a stall, a debugger) counts as this much, so the game does not leap ahead.</summary>
-    public static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.25);
-
     /// <summary>How long a hidden window sleeps between frames.</summary>
     public static readonly TimeSpan HiddenFrame = TimeSpan.FromMilliseconds(100);
 
@@ -21,13 +18,13 @@ public sealed class FramePacer
     private TimeSpan lastFrame;
     private TimeSpan deadline;
 
-    /// <summary>Seconds since the previous frame began, at most <see cref="LongestStep"/>.</summary>
+    /// <summary>Seconds since the previous frame began; the game's clock caps a long stall itself.</summary>
     public double NextStep()
     {
         var now = clock.Elapsed;
         var step = now - lastFrame;
         lastFrame = now;
-        return Math.Min(step.TotalSeconds, LongestStep.TotalSeconds);
+        return step.TotalSeconds;
     }
 
     /// <summary>Sleeps until the next frame is due at the given rate.</summary>

@@ -11,6 +11,10 @@ namespace Tavolen.Desktop.Video;
 /// </summary>
 public sealed class GameDisplay : IDisposable
 {
+    private const string VideoDriverVariable = "SDL_VIDEO_DRIVER";
+    private const string WaylandVariable = "WAYLAND_DISPLAY";
+    private const string X11Driver = "x11";
+
     private GameDisplay(SdlWindow window, IWindowRenderer renderer)
     {
         Window = window;
@@ -26,9 +30,11 @@ public sealed class GameDisplay : IDisposable
     public static GameDisplay Open(RendererChoice choice, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, HostCommandLine.ProductName);
+        PreferX11WithoutWayland();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new StartupException(ExitCodes.NoDisplay, $"No display could be opened ({SDL_GetError()}).");
+            throw new StartupException(
+                ExitCodes.NoDisplay, $"No display could be opened ({SDL_GetError()}); run the game on a desktop.");
         }
 
         log.LogInformation("Video through {Driver}", SDL_GetCurrentVideoDriver());
@@ -53,6 +59,20 @@ public sealed class GameDisplay : IDisposable
         Renderer.Dispose();
         Window.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>
+    /// Without a Wayland compositor in the environment, probing for one only prints complaints to the terminal,
+    /// so SDL goes straight to X11. A driver the player chose is left alone.
+    /// </summary>
+    private static void PreferX11WithoutWayland()
+    {
+        var chosen = Environment.GetEnvironmentVariable(VideoDriverVariable);
+        var wayland = Environment.GetEnvironmentVariable(WaylandVariable);
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(chosen) && string.IsNullOrEmpty(wayland))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, X11Driver);
+        }
     }
 
     private static GameDisplay OpenGl(RendererChoice choice, ILogger log)

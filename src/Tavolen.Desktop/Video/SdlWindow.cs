@@ -30,7 +30,11 @@ public sealed unsafe class SdlWindow : IDisposable
     public bool IsHidden =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
-    public bool IsFullscreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    /// <summary>
+    /// Whether full screen was asked for. Kept here rather than read from the window's flags, because a window
+    /// manager confirms the change late (or never, when there is none) and the next toggle must still undo it.
+    /// </summary>
+    public bool IsFullscreen { get; private set; }
 
     /// <summary>The drawable size in pixels, which is larger than the point size on high-density screens.</summary>
     public (int Width, int Height) PixelSize
@@ -75,8 +79,18 @@ public sealed unsafe class SdlWindow : IDisposable
         return new SdlWindow(handle, openGl);
     }
 
-    /// <summary>Switches between a window and the whole screen.</summary>
-    public void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !IsFullscreen);
+    /// <summary>Switches between a window and the whole screen; returns false with the reason when refused.</summary>
+    public bool ToggleFullscreen(out string? error)
+    {
+        var done = SDL_SetWindowFullscreen(Handle, !IsFullscreen);
+        error = done ? null : SDL_GetError();
+        if (done)
+        {
+            IsFullscreen = !IsFullscreen;
+        }
+
+        return done;
+    }
 
     public void Dispose()
     {

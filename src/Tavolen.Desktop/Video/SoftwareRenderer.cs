@@ -8,11 +8,20 @@ namespace Tavolen.Desktop.Video;
 /// Draws with Skia on the processor and copies each frame onto the window's surface. It needs no graphics driver,
 /// so it is the fallback when OpenGL cannot be had; the window surface does not wait for the refresh.
 /// </summary>
-public sealed unsafe class SoftwareRenderer(SdlWindow window) : IWindowRenderer
+public sealed unsafe class SoftwareRenderer : IWindowRenderer
 {
+    private readonly SdlWindow window;
     private SKBitmap? frame;
     private SKCanvas? canvas;
     private SDL_Surface* frameSurface;
+
+    public SoftwareRenderer(SdlWindow window)
+    {
+        this.window = window;
+
+        // Otherwise SDL backs the window surface with a GPU renderer, which is what software drawing avoids.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
 
     public string Name => "software";
 
