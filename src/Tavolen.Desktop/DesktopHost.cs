@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Tavolen.Desktop.Audio;
+using Tavolen.Desktop.Logging;
 using Tavolen.Desktop.Startup;
 using Tavolen.Desktop.Video;
 using Tavolen.Game;
@@ -60,8 +61,8 @@ public static class DesktopHost
         catch (Exception e)
         {
             log.LogCritical(e, "The game stopped on an error");
-            Console.Error.WriteLine(
-                $"Tavolen Wendmoor stopped on an error; the details are in {Path.Combine(session.Folder, "log.txt")}.");
+            var logPath = Path.Combine(session.Folder, BoundedLogFile.FileName);
+            Console.Error.WriteLine($"Tavolen Wendmoor stopped on an error; the details are in {logPath}.");
             return ExitCodes.Crashed;
         }
         finally

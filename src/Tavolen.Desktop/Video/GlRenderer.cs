@@ -12,6 +12,8 @@ public sealed unsafe class GlRenderer : IWindowRenderer
     private const int WindowFramebuffer = 0;
     private const uint Rgba8Format = 0x8058;
     private const string EglPrefix = "egl";
+    private const uint GlRendererName = 0x1F01;
+    private const uint GlVersion = 0x1F02;
 
     private readonly SdlWindow window;
     private readonly SDL_GLContextState* glContext;
@@ -73,6 +75,7 @@ public sealed unsafe class GlRenderer : IWindowRenderer
             return null;
         }
 
+        log.LogInformation("OpenGL {Version} on {Device}", GlString(GlVersion), GlString(GlRendererName));
         return new GlRenderer(window, glContext, glInterface, context);
     }
 
@@ -96,6 +99,13 @@ public sealed unsafe class GlRenderer : IWindowRenderer
     /// <summary>EGL names are answered with null so that Skia takes the desktop GL entry points.</summary>
     private static IntPtr LookUp(string name) =>
         name.StartsWith(EglPrefix, StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name);
+
+    /// <summary>The driver's description of itself, which is what a bug report about drawing needs first.</summary>
+    private static string GlString(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "?" : SDL3.PtrToStringUTF8(getString(name)) ?? "?";
+    }
 
     private SKSurface SurfaceFor(int width, int height)
     {
