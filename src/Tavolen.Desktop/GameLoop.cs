@@ -47,15 +47,15 @@ public sealed unsafe class GameLoop
             }
 
             var step = pacer.NextStep();
-            if (display.Window.IsHidden)
+            var (width, height) = display.Window.PixelSize;
+            if (display.Window.IsHidden || width <= 0 || height <= 0)
             {
                 runtime.Step(step);
                 pacer.WaitWhileHidden();
                 continue;
             }
 
-            var (width, height) = display.Window.PixelSize;
-            runtime.Viewport = new Viewport(Math.Max(1, width), Math.Max(1, height));
+            runtime.Viewport = new Viewport(width, height);
             runtime.Step(step);
             display.Renderer.Present(width, height, paint);
             pacer.WaitForNextFrame(runtime.TargetFrameRate, display.Renderer.HasVsync);

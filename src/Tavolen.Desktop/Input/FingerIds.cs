@@ -29,6 +29,14 @@ public sealed class FingerIds
     /// <summary>The id of a finger that is down, or null for one that was never seen going down.</summary>
     public int? Find(ulong device, ulong finger) => down.TryGetValue((device, finger), out var id) ? id : null;
 
+    /// <summary>Forgets every finger that is down and returns their ids.</summary>
+    public IReadOnlyList<int> ReleaseAll()
+    {
+        var ids = down.Values.Order().ToArray();
+        down.Clear();
+        return ids;
+    }
+
     /// <summary>The id of a finger being lifted, which is free again afterwards.</summary>
     public int? Release(ulong device, ulong finger) => down.Remove((device, finger), out var id) ? id : null;
 }

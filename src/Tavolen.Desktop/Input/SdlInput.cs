@@ -14,6 +14,9 @@ public sealed class SdlInput(InputQueue queue, SdlWindow window)
 {
     private const int MousePointer = 0;
     private readonly FingerIds fingers = new();
+    private readonly Dictionary<int, Vector2> fingerPixels = [];
+    private Vector2 mousePixel;
+    private bool mouseDown;
 
     /// <summary>Queues what the event means to the game; events it does not know are ignored.</summary>
     public void Handle(in SDL_Event e)
@@ -24,7 +27,8 @@ public sealed class SdlInput(InputQueue queue, SdlWindow window)
                 OnMouseButton(e.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
-                queue.Add(new PointerEvent(PointerEventKind.Move, MousePointer, FromPoints(e.motion.x, e.motion.y)));
+                mousePixel = FromPoints(e.motion.x, e.motion.y);
+                queue.Add(new PointerEvent(PointerEventKind.Move, MousePointer, mousePixel));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 OnWheel(e.wheel);
@@ -35,6 +39,9 @@ public sealed class SdlInput(InputQueue queue, SdlWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
                 OnKey(e.key.key);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                CancelAll();
                 break;
         }
     }
@@ -47,8 +54,28 @@ public sealed class SdlInput(InputQueue queue, SdlWindow window)
             return;
         }
 
-        var kind = button.down ? PointerEventKind.Press : PointerEventKind.Release;
-        queue.Add(new PointerEvent(kind, MousePointer, FromPoints(button.x, button.y)));
+        mouseDown = button.down;
+        mousePixel = FromPoints(button.x, button.y);
+        var kind = mouseDown ? PointerEventKind.Press : PointerEventKind.Release;
+        queue.Add(new PointerEvent(kind, MousePointer, mousePixel));
+    }
+
+    /// <summary>
+    /// Another window took the focus, so the lift of any finger or button that is down may never arrive: the
+    /// game is told those presses are cancelled rather than left holding them.
+    /// </summary>
+    private void CancelAll()
+    {
+        if (mouseDown)
+        {
+            mouseDown = false;
+            queue.Add(new PointerEvent(PointerEventKind.Cancel, MousePointer, mousePixel));
+        }
+
+        foreach (var id in fingers.ReleaseAll())
+        {
+            queue.Add(new PointerEvent(PointerEventKind.Cancel, id, fingerPixels.GetValueOrDefault(id)));
+        }
     }
 
     private void OnWheel(in SDL_MouseWheelEvent wheel)
@@ -76,7 +103,9 @@ public sealed class SdlInput(InputQueue queue, SdlWindow window)
         if (pointer is { } pointerId)
         {
             var (width, height) = window.PixelSize;
-            queue.Add(new PointerEvent(kind, pointerId, new Vector2(finger.x * width, finger.y * height)));
+            var pixel = new Vector2(finger.x * width, finger.y * height);
+            fingerPixels[pointerId] = pixel;
+            queue.Add(new PointerEvent(kind, pointerId, pixel));
         }
     }
 

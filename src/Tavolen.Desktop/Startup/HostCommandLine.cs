@@ -22,7 +22,7 @@ public static class HostCommandLine
     }
 
     /// <summary>Parses the arguments and runs the game with them, or prints help, the version or an error.</summary>
-    public static int Run(string[] args, Func<HostOptions, int> runGame, InvocationConfiguration? configuration = null)
+    public static int Run(string[] args, Func<HostOptions, int> runGame)
     {
         var dataDir = new Option<string?>("--data-dir")
         {
@@ -41,7 +41,7 @@ public static class HostCommandLine
             runGame(new HostOptions(result.GetValue(dataDir), ToChoice(result.GetValue(renderer)))));
 
         var parsed = root.Parse(args);
-        var exitCode = parsed.Invoke(configuration ?? new InvocationConfiguration());
+        var exitCode = parsed.Invoke();
         return parsed.Errors.Count > 0 ? ExitCodes.BadArguments : exitCode;
     }
 
