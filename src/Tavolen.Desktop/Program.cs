@@ -1,11 +1,9 @@
+using Tavolen.Desktop.Startup;
+
 namespace Tavolen.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("Tavolen Wendmoor " + typeof(Program).Assembly.GetName().Version);
-        return args.Length;
-    }
+    public static int Main(string[] args) => HostCommandLine.Run(args, DesktopHost.Run);
 }
