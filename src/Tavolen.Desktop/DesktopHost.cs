@@ -95,6 +95,11 @@ public static class DesktopHost
                 loop.Run();
             }
 
+            if (runtime.StopMessage is { } message)
+            {
+                throw new StartupException(ExitCodes.Stopped, message);
+            }
+
             runtime.Quit();
         }
     }

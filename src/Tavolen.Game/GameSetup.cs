@@ -1,4 +1,7 @@
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
+using Tavolen.Game.Core.Ui;
+using Tavolen.Game.Store.Account;
 using Tavolen.Platform;
 
 namespace Tavolen.Game;
@@ -9,11 +12,19 @@ public static class GameSetup
     /// <summary>The scene that holds the long-lived controllers and starts everything.</summary>
     public const string FirstScene = "Boot";
 
+    private static readonly string[] LoadingArt = [Art.LoadingBackdrop, Art.LoadingBarFrame, Art.LoadingBarFill,
+        Art.LoadingCup];
+
+    private static readonly string[] LoginArt = [Art.TitleBackdrop, Art.TitlePlaque, Art.TitleChef];
+
     /// <summary>A new game on the given data folder, clock and services; call <see cref="GameRuntime.Boot"/> next.</summary>
     public static GameRuntime Create(RuntimeOptions options)
     {
         var runtime = new GameRuntime(options);
-        runtime.Scenes.Catalog.Register(FirstScene, CoreControllers.AddTo);
+        var catalog = runtime.Scenes.Catalog;
+        catalog.Register(FirstScene, CoreControllers.AddTo);
+        catalog.Register(SceneController.LoadingScene, LoadingScene.Build, () => LoadingArt);
+        catalog.Register(LoginScene.Name, LoginScene.Build, () => LoginArt);
         return runtime;
     }
 }

@@ -32,6 +32,7 @@ public sealed class GameRuntime : IDisposable
         WallClock = options.WallClock;
         Random = new Random(options.Seed);
         Services = options.Services;
+        Services.AddMissingDefaults(options.Settings, options.Data, options.LoggerFactory, options.WallClock);
         Settings = options.Settings;
         IsDrawing = options.Drawing;
         Clock = new GameClock();
@@ -120,6 +121,20 @@ public sealed class GameRuntime : IDisposable
     /// <summary>True once the game asked to be closed, or was closed.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>Why the game stopped itself, in one sentence for the player; null while it runs or after a quit.</summary>
+    public string? StopMessage { get; private set; }
+
+    /// <summary>
+    /// Stops the game at once because going on would put the player's data at risk: no further frame runs and
+    /// no quit hook writes anything. The host shows the message and exits.
+    /// </summary>
+    public void Stop(string message)
+    {
+        StopMessage ??= message;
+        HasQuit = true;
+        quitting = true;
+    }
+
     /// <summary>Makes this runtime the current one on this thread until the scope is disposed.</summary>
     public RuntimeScope Enter()
     {
@@ -193,6 +208,7 @@ public sealed class GameRuntime : IDisposable
     {
         Quit();
         Art.Dispose();
+        Services.Dispose();
     }
 
     /// <summary>Restores the previous current runtime when disposed.</summary>

@@ -22,4 +22,7 @@ public static class ExitCodes
 
     /// <summary>The game's content is missing or the chosen renderer could not start.</summary>
     public const int Unplayable = 6;
+
+    /// <summary>The game stopped itself to keep the player's data safe (an unreadable save, a broken table).</summary>
+    public const int Stopped = 7;
 }

@@ -40,6 +40,9 @@ public sealed class Animator : Component, IOpacityGroup
     /// <summary>Plays on real time, so that panels over a paused game still move.</summary>
     public bool UseRealTime { get; set; }
 
+    /// <summary>A state played each time the node is switched on, such as "Appear" for a pop-up.</summary>
+    public string? PlayOnEnable { get; set; }
+
     /// <summary>Multiplies the passing of time.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -100,6 +103,14 @@ public sealed class Animator : Component, IOpacityGroup
     {
         IsPlaying = false;
         rest.Restore(Node);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable is { } state)
+        {
+            Play(state);
+        }
     }
 
     protected override void Update()

@@ -1,7 +1,15 @@
+using Microsoft.Extensions.Logging;
+using Tavolen.Platform.Services.RemoteConfig;
+using Tavolen.Platform.Services.Web;
+using Tavolen.Platform.Storage;
+
 namespace Tavolen.Platform.Services;
 
-/// <summary>The outside services of one game, each behind its interface, set by the host before start.</summary>
-public sealed class ServiceSet
+/// <summary>
+/// The outside services of one game, each behind its interface. The host or a test may provide its own; every
+/// service left out gets the built-in provider, which works with no network and no account.
+/// </summary>
+public sealed class ServiceSet : IDisposable
 {
     private readonly Dictionary<Type, object> services = [];
 
@@ -19,4 +27,37 @@ public sealed class ServiceSet
 
     /// <summary>The provider of a service, or null.</summary>
     public T? Find<T>() where T : class => services.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>Provides the built-in provider of every service that was not given.</summary>
+    internal void AddMissingDefaults(GameSettings settings, IDataFolder data, ILoggerFactory logs, TimeProvider clock)
+    {
+        if (Find<INetworkStatus>() is null)
+        {
+            Add<INetworkStatus>(new NetworkStatus(settings));
+        }
+
+        var web = Find<IWebClient>() ?? Add<IWebClient>(new WebClient(settings, logs.CreateLogger("Web")));
+        if (Find<IRemoteConfigService>() is null)
+        {
+            var log = logs.CreateLogger("RemoteConfig");
+            Add<IRemoteConfigService>(new RemoteConfigService(settings, data, log, clock, web));
+        }
+    }
+
+    /// <summary>Closes every provider that holds resources (connections, files).</summary>
+    public void Dispose()
+    {
+        foreach (var service in services.Values.Distinct())
+        {
+            (service as IDisposable)?.Dispose();
+        }
+
+        services.Clear();
+    }
+
+    private T Add<T>(T service) where T : class
+    {
+        Set(service);
+        return service;
+    }
 }

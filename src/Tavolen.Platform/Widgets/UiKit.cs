@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tavolen.Platform.Animation;
 using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Text;
@@ -111,7 +112,7 @@ public static class UiKit
         var root = Child(parent, "Panel");
         var blocker = root.AddComponent(new ScreenBlocker());
         var card = Child(root, "Card");
-        card.AddComponent(new PopIn());
+        var animator = card.AddComponent(new Animator { UseRealTime = true, PlayOnEnable = BuiltInClips.Appear });
         Picture(card, CardArt, size, CardBorder);
         var ribbonWidth = Math.Min(size.X * 0.78f, 7.4f);
         var ribbon = Child(card, "Ribbon", 0f, (size.Y / 2f) + 0.08f);
@@ -121,7 +122,7 @@ public static class UiKit
         var body = Child(card, "Body", 0f, -0.3f);
         var close = CloseButton(card);
         close.Node.LocalPosition = new Vector3((size.X / 2f) - 0.3f, (size.Y / 2f) - 0.3f, 0f);
-        return new UiPanel(root, blocker, card, label, body, close);
+        return new UiPanel(root, blocker, card, animator, label, body, close);
     }
 
     /// <summary>A dark pill with an icon at its left and a count, for gold, rubies or energy.</summary>

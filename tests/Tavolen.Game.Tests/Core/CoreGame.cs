@@ -1,5 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Platform;
 using Tavolen.Platform.Services;
@@ -40,6 +41,7 @@ internal sealed class CoreGame : IDisposable
         }
 
         Runtime.Scenes.Catalog.Register("Boot", CoreControllers.AddTo);
+        Runtime.Scenes.Catalog.Register(SceneController.LoadingScene, LoadingScene.Build);
         if (loginType is { } type)
         {
             Runtime.Preferences.SetInt(LoginChoice.LoginTypeKey, type);
@@ -65,7 +67,8 @@ internal sealed class CoreGame : IDisposable
     public CoreGame Start()
     {
         Runtime.Boot("Boot");
-        return StepUntil(() => Scene != "Boot" || Runtime.Singletons.Find<DataController>()?.StopReason is not null);
+        return StepUntil(() => (Scene != "Boot" && Runtime.Singletons.Find<SceneController>() is { IsSwitching: false })
+            || Runtime.Singletons.Find<DataController>()?.StopReason is not null);
     }
 
     /// <summary>Steps frames until the condition holds; the service's answers arrive from other threads.</summary>

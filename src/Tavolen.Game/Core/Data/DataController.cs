@@ -132,6 +132,7 @@ public sealed partial class DataController : Component
     {
         StopReason = reason;
         Runtime.Log.LogCritical(reason, "{Message}", reason.Message);
+        Runtime.Stop(reason.Message);
     }
 
     private RestaurantData[] LoadRestaurants()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Platform;
 using Tavolen.Platform.Scenes;
@@ -6,10 +7,28 @@ using Tavolen.Platform.Timing;
 
 namespace Tavolen.Game.Core.Scenes;
 
-/// <summary>Switches scenes, saving first when asked.</summary>
+/// <summary>
+/// Switches scenes: saves when asked, shows the loading scene with its bar over the switch, and removes it
+/// once the new scene is active.
+/// </summary>
 public sealed class SceneController : Component
 {
+    /// <summary>The scene shown over every switch.</summary>
+    public const string LoadingScene = "Loading";
+
+    private const double PollSeconds = 0.06;
+    private const float UnloadShare = 0.5f;
+    private const float LoadCeiling = 0.82f;
+    private static readonly float[] FinalSteps = [0.82f, 0.88f, 0.94f];
+
+    /// <summary>The registered scene controller.</summary>
     public static SceneController Instance => GameRuntime.Current.Singletons.Get<SceneController>();
+
+    /// <summary>True while a switch runs; a second request meanwhile is ignored.</summary>
+    public bool IsSwitching { get; private set; }
+
+    /// <summary>Raised once a switch has finished, with the new scene's name.</summary>
+    public event Action<string>? SceneSwitched;
 
     protected override void Start()
     {
@@ -24,32 +43,83 @@ public sealed class SceneController : Component
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
-    /// <summary>Replaces the loaded scenes with the named one, saving locally first when asked.</summary>
+    /// <summary>Saves locally first when asked (never uploading), then switches through the loading scene.</summary>
     public void LoadScene(string sceneName, bool saveData)
     {
+        if (IsSwitching)
+        {
+            Runtime.Log.LogWarning("A switch to {Scene} was asked for during another switch and is ignored", sceneName);
+            return;
+        }
+
+        if (Runtime.Scenes.Catalog.Find(sceneName) is null)
+        {
+            // Leaving the current scene for one that cannot be built would strand the player on nothing.
+            Runtime.Log.LogError("There is no scene named {Scene}; the switch is not made", sceneName);
+            return;
+        }
+
         if (saveData)
         {
             DataController.Instance.SaveData(false);
         }
 
+        IsSwitching = true;
         StartRoutine(Switch(sceneName));
     }
 
     private IEnumerator Switch(string sceneName)
     {
         var scenes = Runtime.Scenes;
-        var previous = scenes.Loaded.ToArray();
-        var loading = scenes.LoadAdditive(sceneName);
-        yield return Wait.Until(() => loading.IsDone);
-        if (loading.Scene is null)
+        var previous = scenes.Active;
+        var loadingOperation = scenes.LoadAdditive(LoadingScene);
+        while (!loadingOperation.IsDone)
         {
-            yield break;
+            yield return Wait.RealSeconds(PollSeconds);
         }
 
-        scenes.SetActive(loading.Scene);
-        foreach (var scene in previous)
+        var view = loadingOperation.Scene?.FindObjectOfType<LoadingSceneController>();
+        if (previous is not null && previous.IsLoaded)
         {
-            scenes.Unload(scene);
+            var unloading = scenes.Unload(previous);
+            while (!unloading.IsDone)
+            {
+                view?.UpdateLoadingBar(unloading.Progress * UnloadShare);
+                yield return Wait.RealSeconds(PollSeconds);
+            }
         }
+
+        var loading = scenes.LoadAdditive(sceneName);
+        while (!loading.IsDone)
+        {
+            view?.UpdateLoadingBar(Math.Min((loading.Progress * UnloadShare) + UnloadShare, LoadCeiling));
+            yield return null;
+        }
+
+        if (loading.Scene is { } target)
+        {
+            scenes.SetActive(target);
+        }
+
+        yield return null;
+        foreach (var step in FinalSteps)
+        {
+            view?.UpdateLoadingBar(step);
+            yield return Wait.RealSeconds(PollSeconds);
+        }
+
+        view?.UpdateLoadingBar(1f);
+        if (view is not null)
+        {
+            yield return Wait.RealSeconds(view.FadeOutScene());
+        }
+
+        if (loadingOperation.Scene is { IsLoaded: true } loadingScene)
+        {
+            scenes.Unload(loadingScene);
+        }
+
+        IsSwitching = false;
+        SceneSwitched?.Invoke(sceneName);
     }
 }

@@ -24,9 +24,15 @@ public static class LoginChoice
             return;
         }
 
+        PlayAsGuest(runtime);
+    }
+
+    /// <summary>Loads the data as a guest known by this device's id, and remembers the choice.</summary>
+    public static void PlayAsGuest(GameRuntime runtime)
+    {
         var data = DataController.Instance;
         data.LoadData();
         data.SaveUserID(DeviceIdentity.Of(runtime));
-        preferences.SetInt(LoginTypeKey, GuestLogin);
+        runtime.Preferences.SetInt(LoginTypeKey, GuestLogin);
     }
 }
