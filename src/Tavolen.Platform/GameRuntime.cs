@@ -35,6 +35,7 @@ public sealed class GameRuntime : IDisposable
         Services.AddMissingDefaults(options.Settings, options.Data, options.LoggerFactory, options.WallClock);
         Settings = options.Settings;
         IsDrawing = options.Drawing;
+        LoadsInBackground = options.LoadsInBackground;
         Clock = new GameClock();
         Routines = new RoutineRunner(Log);
         Tweens = new TweenManager(Log);
@@ -76,6 +77,9 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>False when the game runs without a picture: nothing is rasterised.</summary>
     public bool IsDrawing { get; }
+
+    /// <summary>Whether scenes prepare their art on worker threads while the loading screen shows.</summary>
+    public bool LoadsInBackground { get; }
 
     public GameClock Clock { get; }
 

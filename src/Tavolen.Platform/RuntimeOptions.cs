@@ -24,4 +24,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Whether frames are painted; without it nothing is rasterised.</summary>
     public bool Drawing { get; init; }
+
+    /// <summary>Whether art is prepared on worker threads; a held clock wants it done in the frame that asks.</summary>
+    public bool LoadsInBackground { get; init; } = true;
 }

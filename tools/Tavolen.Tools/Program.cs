@@ -1,7 +1,17 @@
+using System.CommandLine;
+
 namespace Tavolen.Tools;
 
 /// <summary>Commands for whoever works on the game: checks, pictures and balance runs.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length;
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for working on Tavolen Wendmoor.")
+        {
+            CheckCommand.Create(),
+            ShotsCommand.Create(),
+        };
+        return root.Parse(args).Invoke();
+    }
 }

@@ -143,7 +143,7 @@ public sealed class SceneManager
         }
 
         var definition = work.Definition!;
-        work.Warm ??= runtime.Art.Warm(definition.Art());
+        work.Warm ??= Warm(definition);
         if (!work.Warm.IsDone)
         {
             work.Operation.Progress = 0.9f * work.Warm.Progress;
@@ -160,6 +160,25 @@ public sealed class SceneManager
         }
 
         Finish(work);
+    }
+
+    /// <summary>
+    /// Prepares a scene's art on a worker thread, or at once when the game runs on a held clock, where a load must
+    /// take the same frames every time.
+    /// </summary>
+    private Warmup Warm(SceneDefinition definition)
+    {
+        if (runtime.LoadsInBackground)
+        {
+            return runtime.Art.Warm(definition.Art());
+        }
+
+        foreach (var id in definition.Art())
+        {
+            runtime.Art.Get(id);
+        }
+
+        return Warmup.Done;
     }
 
     private void Finish(PendingWork work)

@@ -17,8 +17,18 @@ public sealed class MainThreadQueue
     }
 
     /// <summary>Queues the continuation of a task for the main thread once the task has finished.</summary>
-    public void When(Task task, Action<Task> continuation) =>
+    public void When(Task task, Action<Task> continuation)
+    {
+        if (task.IsCompleted)
+        {
+            // An answer that is already there runs in the next frame, whichever thread would have carried it:
+            // a game on built-in services then plays the same way every time.
+            Post(() => continuation(task));
+            return;
+        }
+
         task.ContinueWith(t => Post(() => continuation(t)), TaskScheduler.Default);
+    }
 
     /// <summary>Actions waiting for the main thread.</summary>
     public int Pending

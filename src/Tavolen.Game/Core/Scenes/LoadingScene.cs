@@ -14,6 +14,8 @@ public static class LoadingScene
 
     private const float BarY = -3.0f;
     private const float LabelY = -2.05f;
+    private const float LabelX = 0.6f;
+    private const float LabelWidth = 4f;
     private static readonly Vector2 FrameSize = new(9.6f, 0.7f);
 
     /// <summary>Fills an empty scene with the loading screen.</summary>
@@ -33,12 +35,12 @@ public static class LoadingScene
         view.loadingForground = fill;
         view.loadingMask = mask;
 
-        var label = UiKit.Text(UiKit.Child(canvas, "Label", 0.35f, LabelY), "Loading", 56f, UiKit.Cream,
-            new Vector2(5f, 0.8f));
+        var label = UiKit.Text(UiKit.Child(canvas, "Label", LabelX, LabelY), "Loading", 56f, UiKit.Cream,
+            new Vector2(LabelWidth, 0.8f));
         label.Horizontal = Platform.Text.HorizontalAlign.Left;
         view.Txt = label;
 
-        var cup = UiKit.Child(canvas, "Cup", -0.75f, LabelY + 0.05f);
+        var cup = UiKit.Child(canvas, "Cup", LabelX - (LabelWidth / 2f) - 0.7f, LabelY + 0.05f);
         UiKit.Picture(cup, Art.LoadingCup, new Vector2(1.1f));
         cup.AddComponent(new Animator { UseRealTime = true, PlayOnEnable = Art.BobState }).AddState(Art.Bob());
         view.UpdateLoadingBar(0f);

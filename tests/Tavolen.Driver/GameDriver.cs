@@ -1,0 +1,167 @@
+using System.Numerics;
+using SkiaSharp;
+using Tavolen.Game;
+using Tavolen.Platform;
+using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Input;
+using Tavolen.Platform.Storage;
+using Tavolen.Platform.Widgets;
+
+namespace Tavolen.Driver;
+
+/// <summary>
+/// Runs the whole game without a window on a held clock, and plays it as a player would: only through pointer
+/// events at window positions, so a hidden, covered or unbound button cannot be used.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    /// <summary>One frame at 60 frames a second.</summary>
+    public const double Frame = 1.0 / 60;
+
+    private readonly DriverOptions options;
+
+    private GameDriver(DriverOptions options, IDataFolder data, HeldClock clock)
+    {
+        this.options = options;
+        Data = data;
+        Clock = clock;
+        Runtime = GameSetup.Create(new RuntimeOptions
+        {
+            Data = data,
+            Content = ContentFolder.Locate(),
+            LoggerFactory = Log,
+            WallClock = clock,
+            Seed = options.Seed,
+            Services = options.Services?.Invoke() ?? new(),
+            Settings = options.Settings,
+            Drawing = options.Drawing,
+            LoadsInBackground = false,
+        });
+        Runtime.Viewport = new Viewport(options.WindowSize.Width, options.WindowSize.Height);
+        if (options.Language is { } language)
+        {
+            Runtime.Text.CurrentLanguage = language;
+        }
+    }
+
+    public GameRuntime Runtime { get; private set; }
+
+    public IDataFolder Data { get; }
+
+    public HeldClock Clock { get; }
+
+    public TestLogger Log { get; } = new();
+
+    /// <summary>The active scene's name, or null between scenes.</summary>
+    public string? Scene => Runtime.Scenes.Active?.Name;
+
+    /// <summary>Starts a game and steps it until it waits for the player (or until a few seconds have passed).</summary>
+    public static GameDriver Start(DriverOptions? options = null)
+    {
+        options ??= new DriverOptions();
+        var driver = new GameDriver(options, options.Data ?? new MemoryDataFolder(), options.Clock ?? new HeldClock());
+        driver.Runtime.Boot(GameSetup.FirstScene);
+        driver.Settle();
+        return driver;
+    }
+
+    /// <summary>Closes the game as its window would and starts it again on the same data and clock.</summary>
+    public GameDriver Restart()
+    {
+        Runtime.Dispose();
+        var next = new GameDriver(options, Data, Clock);
+        next.Runtime.Boot(GameSetup.FirstScene);
+        next.Settle();
+        return next;
+    }
+
+    /// <summary>Steps frames of 1/60 s; the wall clock moves with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && !Runtime.HasQuit; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
+            Runtime.Step(Frame);
+        }
+    }
+
+    /// <summary>Steps the given seconds of real time.</summary>
+    public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until the condition holds; false when it did not within the time.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / Frame);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steps until no scene switch is under way, so the player can act.</summary>
+    public void Settle(double maxSeconds = 10) =>
+        RunUntil(() => Scene is not null and not GameSetup.FirstScene && !IsSwitching(), maxSeconds);
+
+    /// <summary>A press and a release at a window pixel, a frame apart.</summary>
+    public void TapAt(Vector2 pixel)
+    {
+        Runtime.Input.Add(new PointerEvent(PointerEventKind.Press, 0, pixel));
+        Step();
+        Runtime.Input.Add(new PointerEvent(PointerEventKind.Release, 0, pixel));
+        Step();
+    }
+
+    /// <summary>Taps the visible button with the given text (its tag); throws when none can be tapped.</summary>
+    public void Tap(string text)
+    {
+        var button = FindButton(text) ?? throw new InvalidOperationException(
+            $"No button \"{text}\" is showing; buttons: {string.Join(", ", ButtonTexts())}.");
+        var pixel = PointerSpace.PixelOf(button.Node);
+        if (Runtime.Pointers.Hits.Topmost(pixel)?.Component != button)
+        {
+            throw new InvalidOperationException($"The button \"{text}\" is covered at {pixel}.");
+        }
+
+        TapAt(pixel);
+    }
+
+    /// <summary>The texts of every button that takes taps now.</summary>
+    public IReadOnlyList<string> ButtonTexts() =>
+        [.. AllOf<Button>().Where(b => b.AcceptsInput).Select(b => b.Node.Tag ?? b.Node.Name)];
+
+    /// <summary>Every active component of a type in every loaded scene.</summary>
+    public IReadOnlyList<T> AllOf<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in Runtime.Scenes.AllScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                root.GetComponentsInChildren(found);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The current frame as a PNG of the driver's window size.</summary>
+    public byte[] Picture()
+    {
+        var (width, height) = options.WindowSize;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Runtime.Render(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+
+    private Button? FindButton(string text) =>
+        AllOf<Button>().LastOrDefault(b => b.AcceptsInput && (b.Node.Tag == text || b.Node.Name == text));
+
+    private bool IsSwitching() =>
+        Runtime.Singletons.Find<Game.Core.Scenes.SceneController>() is { IsSwitching: true };
+}

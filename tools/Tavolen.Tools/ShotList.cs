@@ -1,0 +1,27 @@
+using Tavolen.Game.Core.Scenes;
+
+namespace Tavolen.Tools;
+
+/// <summary>Every screen of the game, each reached from a new game by taps alone where a player can tap.</summary>
+public static class ShotList
+{
+    private const float HalfLoaded = 0.5f;
+
+    public static IReadOnlyList<Shot> All { get; } =
+    [
+        new("title", game => game.RunFor(1)),
+        new("loading", ShowLoading),
+    ];
+
+    /// <summary>The loading screen shows over every switch; this one is caught with its bar half full.</summary>
+    private static void ShowLoading(Tavolen.Driver.GameDriver game)
+    {
+        using (game.Runtime.Enter())
+        {
+            SceneController.Instance.LoadScene("Login", saveData: false);
+        }
+
+        game.RunUntil(() => game.AllOf<LoadingSceneController>().FirstOrDefault() is { } view
+            && view.loadingForground?.FillAmount >= HalfLoaded, maxSeconds: 5);
+    }
+}
