@@ -1,4 +1,5 @@
 using System.Net;
+using Tavolen.Driver;
 
 namespace Tavolen.Platform.Tests.Services;
 

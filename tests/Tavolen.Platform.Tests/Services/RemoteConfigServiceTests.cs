@@ -88,7 +88,7 @@ public sealed class RemoteConfigServiceTests
     {
         using var server = new LoopbackServer(LoopbackServer.Answer(200, GoodAnswer));
         var data = new MemoryDataFolder();
-        var clock = new ManualClock();
+        var clock = new HeldClock();
         var hour = TimeSpan.FromHours(1);
         using var service = await StartAsync(data, server.Address.ToString(), clock: clock);
 

@@ -3,13 +3,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Tavolen.Platform.Tests.Services;
+namespace Tavolen.Driver;
 
 /// <summary>
 /// An HTTP server on a free loopback port that answers every request with the test's handler. It stops when
 /// disposed, and by itself after a while, so a test that forgets it cannot hang the run.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     private const int PortAttempts = 10;
     private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);

@@ -1,9 +1,9 @@
 using System.Net;
 
-namespace Tavolen.Platform.Tests.Services;
+namespace Tavolen.Driver;
 
 /// <summary>What a client sent to the loopback server.</summary>
-internal sealed record ReceivedRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers,
+public sealed record ReceivedRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers,
     string Body)
 {
     public static async Task<ReceivedRequest> ReadAsync(HttpListenerRequest request)
