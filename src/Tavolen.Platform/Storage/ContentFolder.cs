@@ -3,10 +3,12 @@ namespace Tavolen.Platform.Storage;
 /// <summary>The game's read-only data (tables, kitchens, art, rigs, sounds, texts) under one root.</summary>
 public sealed class ContentFolder
 {
-    public ContentFolder(string root) => Root = Path.GetFullPath(root);
+    private readonly RootedFolder rooted;
+
+    public ContentFolder(string root) => rooted = new RootedFolder(root);
 
     /// <summary>Full path of the content root.</summary>
-    public string Root { get; }
+    public string Root => rooted.Root;
 
     /// <summary>Finds the content folder beside the program, or above the working folder when run from a checkout.</summary>
     public static ContentFolder Locate()
@@ -47,24 +49,8 @@ public sealed class ContentFolder
     }
 
     /// <summary>Relative paths of the files with the extension directly in a folder, in name order.</summary>
-    public IReadOnlyList<string> List(string folder, string extension)
-    {
-        var directory = Resolve(folder);
-        if (!Directory.Exists(directory))
-        {
-            return [];
-        }
-
-        return [.. Directory.GetFiles(directory, "*" + extension)
-            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)];
-    }
+    public IReadOnlyList<string> List(string folder, string extension) => rooted.List(folder, extension);
 
     /// <summary>Full path of a content file; a path that climbs out of the root is refused.</summary>
-    public string Resolve(string path)
-    {
-        var full = Path.GetFullPath(Path.Combine(Root, path));
-        var inside = full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        return inside ? full : throw new ArgumentException($"The path {path} leaves the content folder.", nameof(path));
-    }
+    public string Resolve(string path) => rooted.Resolve(path);
 }

@@ -5,14 +5,16 @@ public sealed class DiskDataFolder : IDataFolder
 {
     private const string TemporarySuffix = ".tmp";
 
+    private readonly RootedFolder rooted;
+
     public DiskDataFolder(string root)
     {
-        Root = Path.GetFullPath(root);
+        rooted = new RootedFolder(root);
         Directory.CreateDirectory(Root);
     }
 
     /// <summary>The folder's full path.</summary>
-    public string Root { get; }
+    public string Root => rooted.Root;
 
     public string Description => Root;
 
@@ -45,24 +47,8 @@ public sealed class DiskDataFolder : IDataFolder
 
     public void Move(string from, string to) => File.Move(Resolve(from), Resolve(to), overwrite: true);
 
-    public IReadOnlyList<string> List(string folder, string extension)
-    {
-        var directory = Resolve(folder);
-        if (!Directory.Exists(directory))
-        {
-            return [];
-        }
-
-        return [.. Directory.GetFiles(directory, "*" + extension)
-            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)];
-    }
+    public IReadOnlyList<string> List(string folder, string extension) => rooted.List(folder, extension);
 
     /// <summary>Keeps every path inside the folder: a name from a table or a save cannot climb out of it.</summary>
-    private string Resolve(string path)
-    {
-        var full = Path.GetFullPath(Path.Combine(Root, path.Replace('\\', '/').TrimStart('/')));
-        var inside = full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        return inside ? full : throw new ArgumentException($"The path {path} leaves the data folder.", nameof(path));
-    }
+    private string Resolve(string path) => rooted.Resolve(path);
 }

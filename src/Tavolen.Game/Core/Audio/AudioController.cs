@@ -1,11 +1,9 @@
-using Tavolen.Platform;
 using Tavolen.Platform.Audio;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Audio;
 
 /// <summary>Plays the music and the effects, each of which the player can switch off in the settings.</summary>
-public sealed class AudioController : Component
+public sealed class AudioController : KeptController<AudioController>
 {
     private const string MusicKey = "music_audio";
     private const string SfxKey = "sfx_audio";
@@ -19,8 +17,6 @@ public sealed class AudioController : Component
 
     public bool isMusicMute { get; private set; }
 
-    /// <summary>The registered audio controller.</summary>
-    public static AudioController Instance => GameRuntime.Current.Singletons.Get<AudioController>();
 
     /// <summary>Whether music is switched on; switching it on starts the current tune from its beginning.</summary>
     public bool Music
@@ -58,17 +54,8 @@ public sealed class AudioController : Component
         isSfxMute = !SFX;
     }
 
-    protected override void Start()
-    {
-        if (Runtime.Singletons.TryRegister(this))
-        {
-            Node.DontDestroyOnLoad();
-        }
+    protected override bool DestroysDuplicate => false;
 
-        // A later copy stays unregistered and is never asked.
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     /// <summary>Plays an effect once unless effects are off.</summary>
     public void PlaySfx(AudioClip? clip)

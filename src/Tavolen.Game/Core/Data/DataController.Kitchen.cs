@@ -1,10 +1,9 @@
 using Tavolen.Game.Core.Config;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Data;
 
 /// <summary>Machines and ingredients of the current restaurant, with the difficulty tier's effects.</summary>
-public sealed partial class DataController : Component
+public sealed partial class DataController
 {
     private const float EasyWorkFactor = 0.7f;
     private const float HardWorkFactor = 1.15f;

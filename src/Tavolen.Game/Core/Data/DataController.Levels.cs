@@ -1,12 +1,11 @@
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Data;
 
 /// <summary>Levels, stars, keys and restaurants.</summary>
-public sealed partial class DataController : Component
+public sealed partial class DataController
 {
     private const int LevelsOfUnknownRestaurant = 10;
     private const int RestaurantsInFirstZone = 5;

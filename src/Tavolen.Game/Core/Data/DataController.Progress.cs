@@ -1,11 +1,10 @@
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Core.Save;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Data;
 
 /// <summary>Currency, experience, energy and items.</summary>
-public sealed partial class DataController : Component
+public sealed partial class DataController
 {
     private const int SecondsPerMinute = 60;
     private const int RestampedEnergy = 4;

@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Reflection;
 using Tavolen.Game.Core.Save;
 using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Data;
 
 /// <summary>The record's other state, the ice-cream timer, time conversion and the offer packs' end times.</summary>
-public sealed partial class DataController : Component
+public sealed partial class DataController
 {
     public const string BeginnerPackKey = "BeginnerPackTimestamp";
     public const string Res2SalePackKey = "Res2SalePackTimestamp";

@@ -5,8 +5,6 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Save;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
-using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Core.Data;
@@ -16,7 +14,7 @@ namespace Tavolen.Game.Core.Data;
 /// the game reads and changes the player's progress. Loading and saving live here; the queries in the other
 /// parts of this class.
 /// </summary>
-public sealed partial class DataController : Component
+public sealed partial class DataController : KeptController<DataController>
 {
     /// <summary>The save file in the data folder.</summary>
     public const string SaveFileName = "data.dat";
@@ -39,26 +37,17 @@ public sealed partial class DataController : Component
     /// <summary>The save file's path in the data folder.</summary>
     public string dataPath = SaveFileName;
 
-    public static DataController Instance => GameRuntime.Current.Singletons.Get<DataController>();
-
     /// <summary>Why start-up stopped, for the host to show; null while all is well.</summary>
     public DataStopException? StopReason { get; private set; }
 
-    protected override void Start()
-    {
-        // A later accessor stays unregistered and is never asked.
-        if (!Runtime.Singletons.TryRegister(this))
-        {
-            return;
-        }
+    protected override bool DestroysDuplicate => false;
 
-        Node.DontDestroyOnLoad();
+    protected override void OnRegistered()
+    {
         currentChapter = -1;
         dataPath = SaveFileName;
         Runtime.TargetFrameRate = FrameRate;
     }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     /// <summary>Reads the tables and the save, then prepares the first scene.</summary>
     /// <exception cref="DataStopException">The tables or the save cannot be used; nothing was written.</exception>

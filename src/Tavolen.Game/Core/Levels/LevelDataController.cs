@@ -1,13 +1,11 @@
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Startup;
-using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Levels;
 
 /// <summary>Carries the chosen level and boosters into the kitchen and a won level's gold back to the menu.</summary>
-public sealed class LevelDataController : Component
+public sealed class LevelDataController : KeptController<LevelDataController>
 {
     private const string EventLevelsFolder = TableNames.EventFolder + TableNames.LevelFolder;
 
@@ -23,22 +21,13 @@ public sealed class LevelDataController : Component
     /// <summary>Booster ids chosen for the coming level; an id may be present more than once.</summary>
     public List<int> items = [];
 
-    public static LevelDataController Instance => GameRuntime.Current.Singletons.Get<LevelDataController>();
+    protected override bool DestroysDuplicate => false;
 
-    protected override void Start()
+    protected override void OnRegistered()
     {
-        // A later holder stays unregistered and is never asked.
-        if (!Runtime.Singletons.TryRegister(this))
-        {
-            return;
-        }
-
         currentLevel = null;
         lastestPassedLevel = null;
-        Node.DontDestroyOnLoad();
     }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     public void LoadLevel(int chapter, int levelId) => currentLevel = GetLevelData(chapter, levelId);
 

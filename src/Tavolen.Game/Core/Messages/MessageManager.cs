@@ -1,34 +1,12 @@
-using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
-
 namespace Tavolen.Game.Core.Messages;
 
 /// <summary>
 /// The message bus: per kind an ordered list of subscribers, called synchronously from the newest to the oldest
 /// so that a handler may unsubscribe itself while it handles.
 /// </summary>
-public sealed class MessageManager : Component
+public sealed class MessageManager : KeptController<MessageManager>
 {
     private readonly Dictionary<TavolenMessageType, List<IMessageHandle>> subcribers = [];
-
-    /// <summary>The registered bus.</summary>
-    public static MessageManager Instance => GameRuntime.Current.Singletons.Get<MessageManager>();
-
-    /// <summary>The registered bus, or null before start-up made one.</summary>
-    public static MessageManager? Find() => GameRuntime.Current.Singletons.Find<MessageManager>();
-
-    protected override void Start()
-    {
-        if (!Runtime.Singletons.TryRegister(this))
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Node.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     /// <summary>Appends the handler to the kind's list unless it is already there.</summary>
     public void AddSubcriber(TavolenMessageType type, IMessageHandle handle)

@@ -1,8 +1,6 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
-using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
 namespace Tavolen.Game.Core.Scenes;
@@ -11,7 +9,7 @@ namespace Tavolen.Game.Core.Scenes;
 /// Switches scenes: saves when asked, shows the loading scene with its bar over the switch, and removes it
 /// once the new scene is active.
 /// </summary>
-public sealed class SceneController : Component
+public sealed class SceneController : KeptController<SceneController>
 {
     /// <summary>The scene shown over every switch.</summary>
     public const string LoadingScene = "Loading";
@@ -21,27 +19,11 @@ public sealed class SceneController : Component
     private const float LoadCeiling = 0.82f;
     private static readonly float[] FinalSteps = [0.82f, 0.88f, 0.94f];
 
-    /// <summary>The registered scene controller.</summary>
-    public static SceneController Instance => GameRuntime.Current.Singletons.Get<SceneController>();
-
     /// <summary>True while a switch runs; a second request meanwhile is ignored.</summary>
     public bool IsSwitching { get; private set; }
 
     /// <summary>Raised once a switch has finished, with the new scene's name.</summary>
     public event Action<string>? SceneSwitched;
-
-    protected override void Start()
-    {
-        if (!Runtime.Singletons.TryRegister(this))
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Node.DontDestroyOnLoad();
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     /// <summary>Saves locally first when asked (never uploading), then switches through the loading scene.</summary>
     public void LoadScene(string sceneName, bool saveData)

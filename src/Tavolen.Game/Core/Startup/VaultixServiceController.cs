@@ -1,8 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
-using Tavolen.Platform;
-using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Services.RemoteConfig;
 
 namespace Tavolen.Game.Core.Startup;
@@ -11,7 +9,7 @@ namespace Tavolen.Game.Core.Startup;
 /// The remote configuration: installs the built-in tables as the service's defaults, fetches, and from then on
 /// answers every table from the service, or from the built-in table when the remote one is empty or malformed.
 /// </summary>
-public sealed class VaultixServiceController : Component
+public sealed class VaultixServiceController : KeptController<VaultixServiceController>
 {
     private const int ShortestRestaurantText = 11;
 
@@ -26,21 +24,15 @@ public sealed class VaultixServiceController : Component
 
     private IRemoteConfigService? service;
 
-    public static VaultixServiceController Instance => GameRuntime.Current.Singletons.Get<VaultixServiceController>();
-
     /// <summary>Parses the tables; level tables are kept by their text.</summary>
     public TableParser Tables { get; } = new();
 
     private bool IsReady => hasCompleteInitVaultix && !isTestMode;
 
-    protected override void Start()
-    {
-        if (!Runtime.Singletons.TryRegister(this))
-        {
-            return;
-        }
+    protected override bool DestroysDuplicate => false;
 
-        Node.DontDestroyOnLoad();
+    protected override void OnRegistered()
+    {
         hasCompleteInitVaultix = false;
         service = Runtime.Services.Find<IRemoteConfigService>();
         if (service is null)
@@ -53,8 +45,6 @@ public sealed class VaultixServiceController : Component
         Runtime.MainThread.When(service.CheckAndFixDependenciesAsync(),
             t => OnDependencies((Task<RemoteConfigStatus>)t));
     }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     public string? GetRestaurantData(string key) =>
         Table(key, RestaurantResource(key), Check(TableParser.Restaurant)).Text;
