@@ -1,6 +1,7 @@
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Game.Core.Ui;
+using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Store.Account;
 using Tavolen.Platform;
 
@@ -25,6 +26,7 @@ public static class GameSetup
         catalog.Register(FirstScene, CoreControllers.AddTo);
         catalog.Register(SceneController.LoadingScene, LoadingScene.Build, () => LoadingArt);
         catalog.Register(LoginScene.Name, LoginScene.Build, () => LoginArt);
+        KitchenLibrary.RegisterScenes(runtime);
         return runtime;
     }
 }

@@ -18,6 +18,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>One frame at 60 frames a second.</summary>
     public const double Frame = 1.0 / 60;
 
+    /// <summary>Frames without a scene switch after which the game waits for the player.</summary>
+    private const int CalmFrames = 12;
+
     private readonly DriverOptions options;
 
     private GameDriver(DriverOptions options, IDataFolder data, HeldClock clock)
@@ -100,9 +103,16 @@ public sealed class GameDriver : IDisposable
         return condition();
     }
 
-    /// <summary>Steps until no scene switch is under way, so the player can act.</summary>
-    public void Settle(double maxSeconds = 10) =>
-        RunUntil(() => Scene is not null and not GameSetup.FirstScene && !IsSwitching(), maxSeconds);
+    /// <summary>Steps until no scene switch has been under way for a moment, so the player can act.</summary>
+    public void Settle(double maxSeconds = 10)
+    {
+        var calm = 0;
+        RunUntil(() =>
+        {
+            calm = Scene is not null and not GameSetup.FirstScene && !IsSwitching() ? calm + 1 : 0;
+            return calm >= CalmFrames;
+        }, maxSeconds);
+    }
 
     /// <summary>A press and a release at a window pixel, a frame apart.</summary>
     public void TapAt(Vector2 pixel)

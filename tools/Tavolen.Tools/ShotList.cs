@@ -11,6 +11,11 @@ public static class ShotList
     [
         new("title", game => game.RunFor(1)),
         new("loading", ShowLoading),
+        new("kitchen-first-level", game =>
+        {
+            game.Tap("Play");
+            game.Settle();
+        }),
     ];
 
     /// <summary>The loading screen shows over every switch; this one is caught with its bar half full.</summary>

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Tavolen.Platform;
+
+namespace Tavolen.Game.Kitchen.Layout;
+
+/// <summary>Reads every kitchen file under content/kitchens and registers the scenes built from each.</summary>
+public static class KitchenLibrary
+{
+    /// <summary>The folder of the kitchen files in the content.</summary>
+    public const string Folder = "kitchens";
+
+    /// <summary>Reads one kitchen file; a malformed one is reported by file and field.</summary>
+    /// <exception cref="KitchenFileException">The file is not a kitchen.</exception>
+    public static KitchenFile Read(string source, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, KitchenJsonContext.Default.KitchenFile)
+                ?? throw new KitchenFileException(source, "(file)", "the file is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new KitchenFileException(source, e.Path ?? "(file)", e.Message);
+        }
+    }
+
+    /// <summary>Every kitchen file of the content by path; broken ones are logged and left out.</summary>
+    public static IReadOnlyList<(string Source, KitchenFile File)> LoadAll(GameRuntime runtime)
+    {
+        var kitchens = new List<(string, KitchenFile)>();
+        foreach (var path in runtime.Content.List(Folder, ".json"))
+        {
+            try
+            {
+                kitchens.Add((path, Read(path, runtime.Content.ReadText(path) ?? string.Empty)));
+            }
+            catch (KitchenFileException e)
+            {
+                runtime.Log.LogError("{Message}", e.Message);
+            }
+        }
+
+        return kitchens;
+    }
+
+    /// <summary>Registers each kitchen's scenes, each drawing what its file names.</summary>
+    public static void RegisterScenes(GameRuntime runtime)
+    {
+        foreach (var (source, file) in LoadAll(runtime))
+        {
+            var art = ArtOf(file);
+            foreach (var scene in file.scenes)
+            {
+                runtime.Scenes.Catalog.Register(scene, s => KitchenBuilder.Build(s, file, source), () => art);
+            }
+        }
+    }
+
+    /// <summary>Every art id a kitchen file names, so its scene can prepare them before it is built.</summary>
+    public static IReadOnlyList<string> ArtOf(KitchenFile file) =>
+    [
+        .. new[] { file.room.backdrop, file.room.counter }.Where(a => a.Length > 0),
+        .. file.ingredients.SelectMany(i => i.art),
+        .. file.stations.SelectMany(s => s.art.Values.SelectMany(ids => ids)),
+    ];
+}

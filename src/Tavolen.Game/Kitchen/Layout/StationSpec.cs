@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Text.Json.Serialization;
+
+namespace Tavolen.Game.Kitchen.Layout;
+
+/// <summary>
+/// One station of a kitchen file: its class, place and size, its ids, and what it links to. Each station class
+/// reads the fields it needs; a flag or number it does not know is an error that the content check reports.
+/// </summary>
+public sealed class StationSpec
+{
+    /// <summary>The station's class name, such as "CakeMachine" or "IngredientHolder".</summary>
+    public string type { get; set; } = string.Empty;
+
+    /// <summary>A name unique in the kitchen, used by links and by the autoplayer.</summary>
+    public string name { get; set; } = string.Empty;
+
+    /// <summary>The name of another station whose node this one stands under, or none for the kitchen root.</summary>
+    public string? parent { get; set; }
+
+    /// <summary>World position (or local under the parent): x, y and optionally z.</summary>
+    public float[] at { get; set; } = [0f, 0f];
+
+    public float scale { get; set; } = 1f;
+
+    /// <summary>The tap area's width and height in world units; none for stations that take no taps.</summary>
+    public float[]? tap { get; set; }
+
+    /// <summary>The machine or plate id in the restaurant table, or the ingredient id of holders and toppings.</summary>
+    public int id { get; set; }
+
+    /// <summary>The product's food id (machines) or topping's ingredient id.</summary>
+    public int foodId { get; set; }
+
+    /// <summary>The class's switches, by their field names ("isRes1BreadMachine", "isKemTuoi").</summary>
+    public Dictionary<string, bool> flags { get; set; } = [];
+
+    /// <summary>The class's numbers, by their field names ("timeRemainBurn").</summary>
+    public Dictionary<string, float> numbers { get; set; } = [];
+
+    /// <summary>Names of other stations by role ("plates", "machines").</summary>
+    public Dictionary<string, List<string>> links { get; set; } = [];
+
+    /// <summary>Art ids by role ("sprites": three by level, "body", "clock"); roles are the class's own.</summary>
+    public Dictionary<string, List<string>> art { get; set; } = [];
+
+    /// <summary>The rig of a station drawn as a skeleton, with its skins and animations.</summary>
+    public string? rig { get; set; }
+
+    /// <summary>Points by role in the station's local units ("clockPos", "foodPos", "slots").</summary>
+    public Dictionary<string, List<float[]>> points { get; set; } = [];
+
+    private readonly HashSet<string> read = new(StringComparer.Ordinal);
+
+    /// <summary>The position as a vector; z is 0 unless given.</summary>
+    [JsonIgnore]
+    public Vector3 Position => new(at.ElementAtOrDefault(0), at.ElementAtOrDefault(1), at.ElementAtOrDefault(2));
+
+    /// <summary>A switch of the class, false when the file leaves it out.</summary>
+    public bool Flag(string name)
+    {
+        read.Add("flags." + name);
+        return flags.GetValueOrDefault(name);
+    }
+
+    /// <summary>A number of the class, or the class's default when the file leaves it out.</summary>
+    public float Number(string name, float fallback)
+    {
+        read.Add("numbers." + name);
+        return numbers.TryGetValue(name, out var value) ? value : fallback;
+    }
+
+    /// <summary>The art ids of a role, or none.</summary>
+    public IReadOnlyList<string> Art(string role)
+    {
+        read.Add("art." + role);
+        return art.TryGetValue(role, out var ids) ? ids : [];
+    }
+
+    /// <summary>The points of a role as vectors, or none.</summary>
+    public IReadOnlyList<Vector3> Points(string role)
+    {
+        read.Add("points." + role);
+        return points.TryGetValue(role, out var list)
+            ? [.. list.Select(p => new Vector3(p.ElementAtOrDefault(0), p.ElementAtOrDefault(1), p.ElementAtOrDefault(2)))]
+            : [];
+    }
+
+    /// <summary>The first point of a role, or the fallback.</summary>
+    public Vector3 Point(string role, Vector3 fallback) => Points(role) is [var first, ..] ? first : fallback;
+
+    internal void MarkLinkRead(string role) => read.Add("links." + role);
+
+    /// <summary>Keys of the file that the station's class did not read: misspellings or fields of another class.</summary>
+    internal IEnumerable<string> Unread() =>
+        flags.Keys.Select(k => "flags." + k)
+            .Concat(numbers.Keys.Select(k => "numbers." + k))
+            .Concat(links.Keys.Select(k => "links." + k))
+            .Concat(art.Keys.Select(k => "art." + k))
+            .Concat(points.Keys.Select(k => "points." + k))
+            .Where(k => !read.Contains(k));
+}
