@@ -48,4 +48,22 @@ public sealed class ShippedSoundTests
         Assert.NotNull(clip);
         Assert.InRange(clip.Duration, shortest, longest);
     }
+
+    [Theory]
+    [InlineData("map_theme", true, 40, 90)]
+    [InlineData("kitchen_theme_a", true, 32, 90)]
+    [InlineData("kitchen_theme_b", true, 32, 90)]
+    [InlineData("kitchen_theme_c", true, 32, 90)]
+    [InlineData("win_jingle", false, 2, 3)]
+    [InlineData("lose_jingle", false, 2, 3)]
+    public void Tunes_loop_long_and_jingles_end_soon(string id, bool loops, double shortest, double longest)
+    {
+        using var folder = ScoreFolder.Shipped();
+
+        var clip = new SoundBank(folder.Content, new TestLogger()).Get(id);
+
+        Assert.NotNull(clip);
+        Assert.Equal(loops, clip.Loops);
+        Assert.InRange(clip.Duration, shortest, longest);
+    }
 }
