@@ -131,12 +131,13 @@ public static class DesktopHost
             .Cast<DictionaryEntry>()
             .ToDictionary(e => (string)e.Key, e => e.Value as string ?? string.Empty, StringComparer.Ordinal);
         var path = Path.Combine(folder, GameSettings.FileName);
-        var text = File.Exists(path) ? File.ReadAllText(path) : null;
         try
         {
+            var text = File.Exists(path) ? File.ReadAllText(path) : null;
             return GameSettings.Parse(text, environment);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException
+            or UnauthorizedAccessException)
         {
             log.LogError("{File} is not a JSON object of texts and is ignored: {Message}", path, e.Message);
             return GameSettings.Parse(null, environment);

@@ -204,7 +204,7 @@ public sealed class GameRuntime : IDisposable
             Lifecycle.DestroyNow(root);
         }
 
-        Preferences.Flush();
+        Preferences.Flush(now: true);
         HasQuit = true;
     }
 

@@ -19,7 +19,7 @@ public sealed class HostLoggerProvider(IReadOnlyList<ILogSink> sinks, LogLevel m
             {
                 sink.Write(line);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not take the game down with it; the console still has the line.
             }

@@ -193,7 +193,17 @@ public sealed class SceneManager
         var scene = new Scene(runtime, definition.Name) { IsLoaded = true };
         loaded.Add(scene);
         Active ??= scene;
-        definition.Build(scene);
+        try
+        {
+            definition.Build(scene);
+        }
+        catch
+        {
+            // Half a scene must not stay loaded and become the one the player sees.
+            RemoveScene(scene);
+            throw;
+        }
+
         scene.IsAwake = true;
         foreach (var root in scene.Roots.ToArray())
         {

@@ -14,6 +14,11 @@ public sealed class Preferences
     private readonly ILogger log;
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private bool dirty;
+    private bool failing;
+    private int waitBeforeRetry;
+
+    /// <summary>Frames to wait after a failed write before the next try.</summary>
+    private const int RetryFrames = 60;
 
     public Preferences(IDataFolder folder, ILogger log)
     {
@@ -48,26 +53,32 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>Writes the preferences when anything changed; the runtime calls it every frame and at quit.</summary>
-    public void Flush()
+    /// <summary>
+    /// Writes the preferences when anything changed; the runtime calls it every frame and at quit. A failed write
+    /// is tried again a second later, and at quit, until it goes through.
+    /// </summary>
+    public void Flush(bool now = false)
     {
-        if (!dirty)
+        if (!dirty || (!now && waitBeforeRetry-- > 0))
         {
             return;
         }
 
-        dirty = false;
         try
         {
             folder.WriteAllBytes(FileName, Serialise());
+            dirty = false;
+            failing = false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.LogError("Preferences could not be written: {Message}", e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            log.LogError("Preferences could not be written: {Message}", e.Message);
+            if (!failing)
+            {
+                log.LogError("Preferences could not be written: {Message}", e.Message);
+            }
+
+            failing = true;
+            waitBeforeRetry = RetryFrames;
         }
     }
 
@@ -128,7 +139,23 @@ public sealed class Preferences
             // A damaged file is kept aside for inspection; the game goes on with default settings.
             log.LogError("Preferences were damaged and are kept aside: {Message}", e.Message);
             values.Clear();
+            KeepAside();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("Preferences could not be read; the defaults are used: {Message}", e.Message);
+        }
+    }
+
+    private void KeepAside()
+    {
+        try
+        {
             folder.Move(FileName, DamagedFiles.NameFor(FileName, folder.Exists));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("The damaged preferences could not be kept aside: {Message}", e.Message);
         }
     }
 

@@ -25,6 +25,16 @@ public sealed class Routine : IWait
 
     internal void Stop() => IsDone = true;
 
+    /// <summary>Ends the body for good, so that its finally blocks run even when it was stopped midway.</summary>
+    internal void Release()
+    {
+        IsDone = true;
+        if (body is IDisposable disposable)
+        {
+            disposable.Dispose();
+        }
+    }
+
     /// <summary>Runs the body up to its next yield unless it is still waiting; returns false when done.</summary>
     internal bool Resume(GameClock clock)
     {

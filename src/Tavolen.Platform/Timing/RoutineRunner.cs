@@ -55,7 +55,15 @@ public sealed class RoutineRunner(ILogger log)
             }
         }
 
-        routines.RemoveAll(r => r.IsDone);
+        routines.RemoveAll(static r =>
+        {
+            if (r.IsDone)
+            {
+                r.Release();
+            }
+
+            return r.IsDone;
+        });
         routines.AddRange(started);
         started.Clear();
     }

@@ -49,4 +49,21 @@ public sealed class FirstLaunchTests
         scenes.LoadScene("Login", saveData: true);
         Assert.True(data.Exists("data.dat"));
     }
+
+    [Fact]
+    public void Play_on_an_unreadable_save_stops_the_game_with_a_sentence_and_writes_nothing()
+    {
+        var data = new MemoryDataFolder();
+        data.WriteAllBytes("data.dat", [1, 2, 3]);
+        using var game = GameDriver.Start(new DriverOptions { Data = data });
+        data.FailReads = true;
+
+        game.Tap("Play");
+        game.Step(5);
+
+        Assert.Contains("could not be read", game.Runtime.StopMessage, StringComparison.Ordinal);
+        data.FailReads = false;
+        Assert.Equal([1, 2, 3], data.ReadAllBytes("data.dat"));
+        Assert.False(data.Exists("data.dat.damaged"));
+    }
 }

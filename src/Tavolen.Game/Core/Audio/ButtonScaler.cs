@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 
@@ -11,10 +12,14 @@ public sealed class ButtonScaler : Component
     private const float UpSeconds = 0.1f;
     private const int KeySpread = 101;
 
+    private Vector2? rest;
+
     public void OnClick()
     {
         var node = Node;
-        var rest = node.LocalScale;
+
+        // The scale at rest is taken once: a second press during a pulse would otherwise keep the button small.
+        var rest = this.rest ??= node.LocalScale;
         var key = $"BtnScale{Runtime.Random.Next(KeySpread)}{Time.Time}";
         var down = Tween(key).Float(1f, PressedScale, DownSeconds, Ease.OutQuint, s => node.LocalScale = rest * s);
         Tween(key).FloatAfter(down, PressedScale, 1f, UpSeconds, Ease.InQuint, s => node.LocalScale = rest * s);

@@ -76,7 +76,14 @@ public sealed partial class DataController
     /// <summary>Seconds from 1970-01-01 to the date-time's wall-clock value, whatever its zone.</summary>
     public static double ConvertToUnixTime(DateTime t) => (t - Epoch).TotalSeconds;
 
-    public static DateTime ConvertFromUnixTime(double s) => Epoch.AddMilliseconds(Math.Round(s * 1000));
+    /// <summary>Seconds from 1970 to the last day of the calendar.</summary>
+    private const double MaxCalendarSeconds = 253_402_300_799;
+
+    /// <summary>Seconds from the first day of the calendar to 1970.</summary>
+    private const double EpochSeconds = 62_135_596_800;
+
+    public static DateTime ConvertFromUnixTime(double s) =>
+        Epoch.AddMilliseconds(Math.Round(Math.Clamp(s, -EpochSeconds, MaxCalendarSeconds) * 1000));
 
     public static int GetHours(float s) => (int)(s / SecondsPerHour);
 
@@ -125,8 +132,16 @@ public sealed partial class DataController
     private bool CanShowPack(string key) =>
         Runtime.Preferences.HasKey(key) && PackEndTime(key) > Runtime.WallClock.GetLocalNow().DateTime;
 
-    // Older builds wrote the number in the device's own format; a change of language must not lose the offer.
-    private static bool TryReadSeconds(string text, out double seconds) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
-        || double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out seconds);
+    /// <summary>
+    /// Older builds wrote the number in the device's own format, so a change of language must not lose the
+    /// offer: the invariant form is read first, then the current culture's, then a decimal comma. A time beyond
+    /// the calendar is not a time.
+    /// </summary>
+    private static bool TryReadSeconds(string text, out double seconds)
+    {
+        var read = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
+            || double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out seconds)
+            || double.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out seconds);
+        return read && seconds is >= 0 and <= MaxCalendarSeconds;
+    }
 }

@@ -49,12 +49,36 @@ public sealed partial class DataController : KeptController<DataController>
         Runtime.TargetFrameRate = FrameRate;
     }
 
-    /// <summary>Reads the tables and the save, then prepares the first scene.</summary>
-    /// <exception cref="DataStopException">The tables or the save cannot be used; nothing was written.</exception>
+    /// <summary>
+    /// Reads the tables and the save, then prepares the first scene. When the tables or the save cannot be used,
+    /// the game stops with one sentence for the player and nothing is written.
+    /// </summary>
     public void LoadData()
     {
-        LoadLocalData();
-        PrepareGameData();
+        if (Guarded(LoadLocalData))
+        {
+            PrepareGameData();
+        }
+    }
+
+    /// <summary>Runs a step of the data load; a reason to stop stops the game. Returns whether it went well.</summary>
+    public bool Guarded(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (DataStopException e)
+        {
+            Stop(e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Stop(new SaveUnwritableException($"{Runtime.Data.Description}/{dataPath}", e));
+        }
+
+        return false;
     }
 
     /// <summary>Starts the preparation step alone, as after a cloud sign-in.</summary>

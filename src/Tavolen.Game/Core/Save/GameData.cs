@@ -190,11 +190,18 @@ public sealed class GameData
     public bool HasRestaurantRewarded(int chapterId)
     {
         restaurantRewardRecords ??= [];
-        return restaurantRewardRecords.Length >= chapterId && restaurantRewardRecords[chapterId - 1] == 1;
+        return chapterId >= 1 && restaurantRewardRecords.Length >= chapterId
+            && restaurantRewardRecords[chapterId - 1] == 1;
     }
 
     public void SetRestaurantRewarded(int chapterId)
     {
+        if (chapterId < 1)
+        {
+            return; // there is no restaurant 0 to reward
+        }
+
+        restaurantRewardRecords ??= [];
         if (restaurantRewardRecords.Length < chapterId)
         {
             Array.Resize(ref restaurantRewardRecords, chapterId);

@@ -34,20 +34,28 @@ public static class SaveFile
             throw new InvalidDataException($"The save's text is not a saved game: {e.Message}", e);
         }
 
-        return data is not null && IsComplete(data)
-            ? data
-            : throw new InvalidDataException("The save's text has empty entries where values belong.");
+        return data is not null
+            ? Normalised(data)
+            : throw new InvalidDataException("The save's text is empty where a saved game belongs.");
     }
 
-    // A null where the record expects a list or an entry would only fail later, in the middle of play.
-    private static bool IsComplete(GameData data) =>
-        data.gameResultRecords is not null
-        && data.itemStates is not null && data.itemStates.All(s => s is not null)
-        && data.machineStates is not null && data.machineStates.All(s => s is not null)
-        && data.ingredientStates is not null && data.ingredientStates.All(s => s is not null)
-        && data.levelStates is not null && data.levelStates.All(s => s is not null)
-        && data.achivementDatas?.ListAchivementData is not null
-        && data.achivementDatas.ListAchivementData.All(a => a?.id is not null)
-        && data.completedTutorials is not null
-        && data.userID is not null;
+    /// <summary>
+    /// A null where the record expects a list or an entry would only fail later, in the middle of play; reading
+    /// it as empty keeps the rest of the player's progress, and the migration fills the lists again.
+    /// </summary>
+    private static GameData Normalised(GameData data)
+    {
+        data.gameResultRecords ??= [];
+        data.restaurantRewardRecords ??= [];
+        data.itemStates = [.. (data.itemStates ?? []).Where(e => e is not null)];
+        data.machineStates = [.. (data.machineStates ?? []).Where(e => e is not null)];
+        data.ingredientStates = [.. (data.ingredientStates ?? []).Where(e => e is not null)];
+        data.levelStates = [.. (data.levelStates ?? []).Where(e => e is not null)];
+        data.achivementDatas ??= new AchivementDatas();
+        data.achivementDatas.ListAchivementData =
+            [.. (data.achivementDatas.ListAchivementData ?? []).Where(a => a?.id is not null)];
+        data.completedTutorials ??= [];
+        data.userID ??= string.Empty;
+        return data;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Tavolen.Game.Core.Ui;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
@@ -23,6 +24,9 @@ public static class LoadingScene
     {
         var canvas = UiKit.Canvas(scene, "LoadingCanvas", SortOrder);
         var view = canvas.AddComponent<LoadingSceneController>();
+
+        // While the screen shows, no tap reaches the scenes coming and going underneath it.
+        canvas.AddComponent(new ScreenBlocker { Color = SKColors.Transparent });
         view.background = UiKit.Picture(canvas, Art.LoadingBackdrop, Art.BackdropSize);
 
         var bar = UiKit.Child(canvas, "Bar", 0f, BarY);

@@ -50,7 +50,26 @@ public sealed class SceneController : KeptController<SceneController>
         StartRoutine(Switch(sceneName));
     }
 
+    /// <summary>The switch; however it ends, a failure included, the next switch may run.</summary>
     private IEnumerator Switch(string sceneName)
+    {
+        try
+        {
+            var steps = Steps(sceneName);
+            while (steps.MoveNext())
+            {
+                yield return steps.Current;
+            }
+        }
+        finally
+        {
+            IsSwitching = false;
+        }
+
+        SceneSwitched?.Invoke(sceneName);
+    }
+
+    private IEnumerator Steps(string sceneName)
     {
         var scenes = Runtime.Scenes;
         var previous = scenes.Active;
@@ -100,8 +119,5 @@ public sealed class SceneController : KeptController<SceneController>
         {
             scenes.Unload(loadingScene);
         }
-
-        IsSwitching = false;
-        SceneSwitched?.Invoke(sceneName);
     }
 }

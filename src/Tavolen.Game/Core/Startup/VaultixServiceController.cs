@@ -137,7 +137,7 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
         var text = service!.GetString(key);
         if (string.IsNullOrWhiteSpace(text))
         {
-            Runtime.Log.LogInformation("Remote table {Key} is empty; the built-in table is used", key);
+            Runtime.Log.LogDebug("Remote table {Key} is empty; the built-in table is used", key);
             return null;
         }
 
@@ -214,17 +214,7 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
         }
     }
 
-    private void Guarded(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (DataStopException e)
-        {
-            DataController.Instance.Stop(e);
-        }
-    }
+    private static void Guarded(Action step) => DataController.Instance.Guarded(step);
 
     private readonly record struct FoundTable(string? Text, string Source);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavolen.Game.Core.Audio;
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -45,6 +46,8 @@ public sealed class LoginController : Component
 
     private IEnumerator ContinueAsGuest()
     {
+        // The switch that brought the title screen must be over, or the first level's switch would be refused.
+        yield return Wait.Until(() => !SceneController.Instance.IsSwitching);
         yield return Wait.Seconds(GuestOverlayDelay);
         if (PlayButton is not null)
         {

@@ -86,9 +86,23 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
             : FetchFromServerAsync(web, address);
     }
 
+    /// <summary>
+    /// Activates values that a fetch brought and nothing has activated yet; only when there are none does it
+    /// fetch first. A failed second request must not throw away a good answer that is already here.
+    /// </summary>
     public async Task<bool> FetchAndActivateAsync()
     {
-        await FetchAsync(TimeSpan.Zero).ConfigureAwait(false);
+        bool pending;
+        lock (gate)
+        {
+            pending = fetched is not null;
+        }
+
+        if (!pending)
+        {
+            await FetchAsync(TimeSpan.Zero).ConfigureAwait(false);
+        }
+
         return await ActivateAsync().ConfigureAwait(false);
     }
 

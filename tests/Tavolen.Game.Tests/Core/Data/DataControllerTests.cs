@@ -122,6 +122,7 @@ public sealed class DataControllerTests : IDisposable
     [InlineData(null, "fr-FR")]
     [InlineData("de-DE", "de-DE")]
     [InlineData("en-US", "de-DE")]
+    [InlineData("de-DE", "en-US")]
     public void Pack_end_times_are_read_in_either_number_format(string? olderBuildCulture, string readIn)
     {
         var end = DataController.ConvertToUnixTime(game.Clock.GetLocalNow().DateTime) + 3600.5;
@@ -147,6 +148,15 @@ public sealed class DataControllerTests : IDisposable
         {
             CultureInfo.CurrentCulture = previous;
         }
+    }
+
+    [Fact]
+    public void An_end_time_beyond_the_calendar_reads_as_no_offer()
+    {
+        game.Runtime.Preferences.SetString(DataController.BeginnerPackKey, "1e300");
+
+        Assert.False(Data.CanShowBeginnerPack);
+        Assert.False(Data.HasRestaurantRewarded(0));
     }
 
     [Fact]

@@ -49,6 +49,9 @@ public sealed class RemoteStartupTests
         {
             Assert.True(WaitForData(first));
             Assert.True(SpinUntil(() => data.Exists("remote_config.json")), "the fetched values were not kept");
+
+            // One request a start: activating must not ask again, or a failed second answer would lose the first.
+            Assert.Single(server.Requests);
         }
 
         using var second = StartGuest(data, server);

@@ -18,7 +18,6 @@ public sealed class StartupTests
         { "truncated", Valid()[..40] },
         { "huge length prefix", [.. Valid()[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, (byte)'{', 0x0B] },
         { "null bytes in the json", SaveContainer.Encode("{\"xp\":1,\0\0\0\"gold\":2}") },
-        { "json nulls", SaveContainer.Encode("{\"itemStates\":[null],\"levelStates\":null}") },
         { "not a record", SaveContainer.Encode("[1,2,3]") },
         { "another kind of record", [.. Valid()[..17], 0x07, 0x01, 0, 0, 0, 0x0B] },
         { "not a container", Encoding.UTF8.GetBytes("{\"xp\":5}") },
@@ -40,6 +39,20 @@ public sealed class StartupTests
         Assert.Equal(2, game.Runtime.Preferences.GetInt(LoginChoice.LoginTypeKey));
         Assert.Equal(1, game.Accessor.currentChapter);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Nulls_in_the_lists_of_a_save_keep_the_rest_of_the_progress()
+    {
+        var data = new MemoryDataFolder();
+        data.WriteAllBytes(CoreGame.SaveFile, SaveContainer.Encode(
+            "{\"gold\":123,\"itemStates\":[null],\"levelStates\":null,\"completedTutorials\":null}"));
+        using var game = new CoreGame(data).Start();
+
+        Assert.False(data.Exists(Aside));
+        Assert.Equal(123, game.Accessor.Gold);
+        Assert.Equal(15, game.Accessor.GetGameData().levelStates.Length);
+        Assert.Empty(game.Accessor.GetTutorialData());
     }
 
     [Theory]
