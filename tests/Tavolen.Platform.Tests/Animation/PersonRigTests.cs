@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tavolen.Platform.Animation.Loading;
+using Tavolen.Platform.Animation.Skeletal;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Platform.Tests.Animation;
+
+/// <summary>The shipped rig that every customer and the chef are drawn with.</summary>
+public sealed class PersonRigTests
+{
+    private const float Near = 1e-3f;
+
+    private static readonly string[] Customers =
+        ["c01", "c02", "c03", "c04", "c05", "c06", "c07", "c08", "c09", "c10", "c11", "c12"];
+
+    private static readonly string[] CustomerMoves = ["move", "idle", "sad", "angry", "happy"];
+
+    private static readonly string[] ChefMoves = ["greet", "teach", "cheer", "sulk"];
+
+    private static readonly ContentFolder Content = ContentFolder.Locate();
+
+    private static SkeletonData Person() => RigReader.Read("person", Content.ReadText("rigs/person.json")!);
+
+    [Fact]
+    public void The_rig_has_every_customer_the_chef_and_their_animations()
+    {
+        var rig = Person();
+
+        Assert.All([.. Customers, "chef"], skin => Assert.True(rig.Skins.ContainsKey(skin), $"no skin {skin}"));
+        Assert.All([.. CustomerMoves, .. ChefMoves],
+            name => Assert.True(rig.FindAnimation(name)?.Duration > 0f, $"no animation {name}"));
+        Assert.All(["root", "body", "neck", "head", "arm-l", "forearm-l", "hand-l", "arm-r", "forearm-r", "hand-r"],
+            bone => Assert.NotNull(rig.FindBone(bone)));
+        Assert.All(["eyes", "brows", "mouth"], slot => Assert.NotNull(rig.FindSlot(slot)));
+    }
+
+    [Fact]
+    public void Every_attachment_is_drawn_and_every_skin_shows_a_whole_person()
+    {
+        var rig = Person();
+        Assert.All(rig.ArtIds(), art => Assert.True(Content.Exists($"art/{art}.svg"), $"no drawing {art}"));
+
+        var skeleton = new Skeleton(rig);
+        foreach (var skin in Customers.Append("chef"))
+        {
+            skeleton.SetSkin(skin);
+            var bare = skeleton.Slots.Where(s => s.Data.Name is "torso" or "head" or "neck" or "hand-l" or "hand-r")
+                .Where(s => skeleton.AttachmentOf(s) is null);
+            Assert.Empty(bare);
+        }
+    }
+
+    [Fact]
+    public void Skins_differ_in_head_hair_and_clothes()
+    {
+        var rig = Person();
+        var looks = Customers.Select(skin => string.Join('|', new[] { "head", "hair-front", "hair-back", "torso" }
+            .Select(slot => rig.Skins[skin].GetValueOrDefault(slot)))).ToList();
+
+        Assert.Equal(Customers.Length, looks.Distinct().Count());
+        Assert.True(Customers.Select(skin => rig.Skins[skin]["head"]).Distinct().Count() >= 5, "too few skin tones");
+    }
+
+    [Fact]
+    public void Each_animation_ends_in_the_pose_it_starts_with_so_it_loops_without_a_jump()
+    {
+        var rig = Person();
+        foreach (var animation in rig.Animations.Values)
+        {
+            var start = Pose(rig, animation, 0f);
+            var end = Pose(rig, animation, animation.Duration);
+            Assert.True(start.Bones.Zip(end.Bones).All(p => Same(p.First, p.Second)),
+                $"{animation.Name} moves a bone between its first and last key");
+            Assert.True(start.Slots.SequenceEqual(end.Slots), $"{animation.Name} shows other faces at its end");
+        }
+    }
+
+    private static (Matrix3x2[] Bones, string[] Slots) Pose(SkeletonData rig, SkeletalAnimation animation, float time)
+    {
+        var skeleton = new Skeleton(rig);
+        skeleton.SetToSetupPose();
+        animation.Apply(skeleton, time, 1f);
+        skeleton.UpdateWorldTransforms();
+        var slots = skeleton.Slots.Select(s => $"{s.AttachmentName}@{s.Color}").ToArray();
+        return ([.. skeleton.Bones.Select(b => b.WorldMatrix)], slots);
+    }
+
+    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < Near && MathF.Abs(a.M12 - b.M12) < Near && MathF.Abs(a.M21 - b.M21) < Near
+        && MathF.Abs(a.M22 - b.M22) < Near && MathF.Abs(a.M31 - b.M31) < Near && MathF.Abs(a.M32 - b.M32) < Near;
+}
