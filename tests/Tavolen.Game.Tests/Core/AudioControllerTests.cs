@@ -1,0 +1,35 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Tavolen.Driver;
+using Tavolen.Game.Core.Audio;
+using Tavolen.Platform.Audio;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Game.Tests.Core;
+
+public sealed class AudioControllerTests
+{
+    [Fact]
+    public void Music_switched_off_keeps_the_tune_and_switching_it_on_plays_it_from_the_start()
+    {
+        var data = new MemoryDataFolder();
+        var preferences = new Preferences(data, NullLogger.Instance);
+        preferences.SetInt("music_audio", 0);
+        preferences.Flush();
+        using var game = GameDriver.Start(new DriverOptions { Data = data });
+        using var scope = game.Runtime.Enter();
+        var audio = AudioController.Instance;
+        var tune = new AudioClip("tune", new float[200], AudioMixer.SampleRate, loops: true);
+
+        audio.PlayMusic(tune, isLoop: true);
+        Assert.False(game.Runtime.Audio.IsMusicPlaying);
+
+        audio.Music = true;
+        Assert.True(game.Runtime.Audio.IsMusicPlaying);
+        Assert.Same(tune, game.Runtime.Audio.MusicClip);
+
+        audio.SFX = false;
+        audio.PlaySfx(tune);
+        Assert.Equal(0, game.Runtime.Audio.ActiveEffects);
+        Assert.Equal(0, game.Runtime.Preferences.GetInt("sfx_audio", 1));
+    }
+}
