@@ -14,6 +14,6 @@ public sealed class ArtPiece(string id, SKPicture picture, SKSize size, object? 
     /// <summary>Width and height in design pixels (the drawing's view box).</summary>
     public SKSize Size { get; } = size;
 
-    /// <summary>The loaded document that owns the picture; held so that the picture lives as long as the piece.</summary>
+    /// <summary>The loaded document that owns the picture, held so the picture lives as long as the piece.</summary>
     internal object? Source { get; } = source;
 }

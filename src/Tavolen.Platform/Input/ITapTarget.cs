@@ -20,6 +20,6 @@ public interface ITapTarget
     /// <summary>The finger that pressed the target moved.</summary>
     void OnDrag(PointerInfo pointer);
 
-    /// <summary>The finger that pressed the target was lifted; <see cref="PointerInfo.IsOver"/> tells whether on it.</summary>
+    /// <summary>The finger that pressed the target was lifted; <see cref="PointerInfo.IsOver"/> says where.</summary>
     void OnRelease(PointerInfo pointer);
 }

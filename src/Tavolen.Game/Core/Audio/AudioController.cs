@@ -66,7 +66,7 @@ public sealed class AudioController : KeptController<AudioController>
         }
     }
 
-    /// <summary>Makes the clip the current tune and plays it unless music is off (switching it on later plays it).</summary>
+    /// <summary>Makes the clip the current tune and plays it unless music is off; switching on plays it.</summary>
     public void PlayMusic(AudioClip? clip, bool isLoop)
     {
         musicClip = clip;

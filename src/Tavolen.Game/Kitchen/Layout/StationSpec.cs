@@ -26,7 +26,7 @@ public sealed class StationSpec
     /// <summary>The tap area's width and height in world units; none for stations that take no taps.</summary>
     public float[]? tap { get; set; }
 
-    /// <summary>The machine or plate id in the restaurant table, or the ingredient id of holders and toppings.</summary>
+    /// <summary>The machine or plate id in the restaurant table, or the ingredient id of a holder or topping.</summary>
     public int id { get; set; }
 
     /// <summary>The product's food id (machines) or topping's ingredient id.</summary>
@@ -54,7 +54,7 @@ public sealed class StationSpec
 
     /// <summary>The position as a vector; z is 0 unless given.</summary>
     [JsonIgnore]
-    public Vector3 Position => new(at.ElementAtOrDefault(0), at.ElementAtOrDefault(1), at.ElementAtOrDefault(2));
+    public Vector3 Position => ToVector(at);
 
     /// <summary>A switch of the class, false when the file leaves it out.</summary>
     public bool Flag(string name)
@@ -82,16 +82,19 @@ public sealed class StationSpec
     {
         read.Add("points." + role);
         return points.TryGetValue(role, out var list)
-            ? [.. list.Select(p => new Vector3(p.ElementAtOrDefault(0), p.ElementAtOrDefault(1), p.ElementAtOrDefault(2)))]
+            ? [.. list.Select(ToVector)]
             : [];
     }
 
     /// <summary>The first point of a role, or the fallback.</summary>
     public Vector3 Point(string role, Vector3 fallback) => Points(role) is [var first, ..] ? first : fallback;
 
+    private static Vector3 ToVector(float[] p) =>
+        new(p.ElementAtOrDefault(0), p.ElementAtOrDefault(1), p.ElementAtOrDefault(2));
+
     internal void MarkLinkRead(string role) => read.Add("links." + role);
 
-    /// <summary>Keys of the file that the station's class did not read: misspellings or fields of another class.</summary>
+    /// <summary>Keys of the file that the station's class did not read: misspellings or another class's fields.</summary>
     internal IEnumerable<string> Unread() =>
         flags.Keys.Select(k => "flags." + k)
             .Concat(numbers.Keys.Select(k => "numbers." + k))

@@ -12,7 +12,9 @@ public sealed class StationsPart : IKitchenPart
         {
             var component = StationTypes.Create(spec.type)
                 ?? throw build.Fault($"stations[{index}].type", $"no station class is named \"{spec.type}\"");
-            var parent = spec.parent is null ? build.Stations : build.NodeOf(spec.parent, $"stations.{spec.name}.parent");
+            var parent = spec.parent is null
+                ? build.Stations
+                : build.NodeOf(spec.parent, $"stations.{spec.name}.parent");
             var node = parent.CreateChild(spec.name);
             node.LocalPosition = spec.Position;
             node.LocalScale = new System.Numerics.Vector2(spec.scale);
