@@ -18,7 +18,9 @@ public static class GameSetup
 
     private static readonly string[] LoginArt = [Art.TitleBackdrop, Art.TitlePlaque, Art.TitleChef];
 
-    /// <summary>A new game on the given data folder, clock and services; <see cref="GameRuntime.Boot"/> it next.</summary>
+    /// <summary>
+    /// A new game on the given data folder, clock and services; <see cref="GameRuntime.Boot"/> it next.
+    /// </summary>
     public static GameRuntime Create(RuntimeOptions options)
     {
         var runtime = new GameRuntime(options);

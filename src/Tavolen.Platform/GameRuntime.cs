@@ -125,7 +125,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>True once the game asked to be closed, or was closed.</summary>
     public bool HasQuit { get; private set; }
 
-    /// <summary>Why the game stopped itself, in one sentence for the player; null while it runs or after quit.</summary>
+    /// <summary>
+    /// Why the game stopped itself, in one sentence for the player; null while it runs or after quit.
+    /// </summary>
     public string? StopMessage { get; private set; }
 
     /// <summary>

@@ -58,7 +58,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The active scene's name, or null between scenes.</summary>
     public string? Scene => Runtime.Scenes.Active?.Name;
 
-    /// <summary>Starts a game and steps it until it waits for the player (or until a few seconds have passed).</summary>
+    /// <summary>
+    /// Starts a game and steps it until it waits for the player (or until a few seconds have passed).
+    /// </summary>
     public static GameDriver Start(DriverOptions? options = null)
     {
         options ??= new DriverOptions();

@@ -65,7 +65,8 @@ public static class CheckCommand
         {
             var keys = text.KeysOf(language).ToHashSet(StringComparer.Ordinal);
             faults.AddRange(english.Except(keys).Order().Select(k => $"texts: {language} lacks \"{k}\""));
-            faults.AddRange(keys.Except(english).Order().Select(k => $"texts: {language} has \"{k}\", English has not"));
+            faults.AddRange(keys.Except(english).Order()
+                .Select(k => $"texts: {language} has \"{k}\", English has not"));
         }
 
         return english.Count;

@@ -11,7 +11,11 @@ public static class ShotsCommand
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string?>("--only") { Description = "Only the shots whose name contains this text." };
-        var size = new Option<string>("--size") { Description = "Window size WxH.", DefaultValueFactory = _ => "1280x720" };
+        var size = new Option<string>("--size")
+        {
+            Description = "Window size WxH.",
+            DefaultValueFactory = _ => "1280x720",
+        };
         var language = new Option<string?>("--language") { Description = "English, Spanish or German." };
         var command = new Command("shots", "Write a PNG of every screen.") { folder, only, size, language };
         command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(only), result.GetValue(size)!,
@@ -49,7 +53,8 @@ public static class ShotsCommand
             Console.WriteLine(failure);
         }
 
-        Console.WriteLine($"shots: {written} pictures at {width}x{height} in {folder.FullName}, {failures.Count} faults");
+        Console.WriteLine(
+            $"shots: {written} pictures at {width}x{height} in {folder.FullName}, {failures.Count} faults");
         return failures.Count == 0 ? 0 : 1;
     }
 

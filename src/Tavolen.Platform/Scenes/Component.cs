@@ -86,7 +86,9 @@ public abstract class Component
     {
     }
 
-    /// <summary>Starts a routine owned by this component; it stops when the component is disabled or destroyed.</summary>
+    /// <summary>
+    /// Starts a routine owned by this component; it stops when the component is disabled or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body) => Runtime.Routines.Start(body, this, Runtime.Clock);
 
     /// <summary>Stops one routine.</summary>
@@ -95,7 +97,9 @@ public abstract class Component
     /// <summary>Stops every routine that this component started.</summary>
     public void StopAllRoutines() => Runtime.Routines.StopOwnedBy(this);
 
-    /// <summary>The tweens of the runtime; tweens made through <see cref="Tween"/> are owned by this component.</summary>
+    /// <summary>
+    /// The tweens of the runtime; tweens made through <see cref="Tween"/> are owned by this component.
+    /// </summary>
     protected TweenBuilder Tween(string key) => Runtime.Tweens.Build(key, this);
 
     /// <summary>Another component of the same node.</summary>

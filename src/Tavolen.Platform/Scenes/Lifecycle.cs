@@ -299,7 +299,8 @@ public sealed class Lifecycle(GameRuntime runtime, ILogger log)
         }
         catch (Exception e)
         {
-            log.LogError(e, "{Component} on {Node} failed: {Message}", component.GetType().Name, component.Node, e.Message);
+            log.LogError(e, "{Component} on {Node} failed: {Message}",
+                component.GetType().Name, component.Node, e.Message);
         }
     }
 }

@@ -133,7 +133,9 @@ public sealed class Node
         return child;
     }
 
-    /// <summary>Moves the node under another parent (or to the root of its scene), keeping its local transform.</summary>
+    /// <summary>
+    /// Moves the node under another parent (or to the root of its scene), keeping its local transform.
+    /// </summary>
     public void SetParent(Node? parent)
     {
         if (parent == Parent)

@@ -126,7 +126,9 @@ public sealed class SceneManager
         root.MoveToScene(Persistent);
     }
 
-    /// <summary>Advances the first pending operation; art is warmed first, then the scene is built in one frame.</summary>
+    /// <summary>
+    /// Advances the first pending operation; art is warmed first, then the scene is built in one frame.
+    /// </summary>
     internal void Update()
     {
         if (pending.Count == 0)

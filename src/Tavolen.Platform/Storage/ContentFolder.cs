@@ -10,7 +10,9 @@ public sealed class ContentFolder
     /// <summary>Full path of the content root.</summary>
     public string Root => rooted.Root;
 
-    /// <summary>Finds the content folder beside the program, or above the working folder when run from a checkout.</summary>
+    /// <summary>
+    /// Finds the content folder beside the program, or above the working folder when run from a checkout.
+    /// </summary>
     public static ContentFolder Locate()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "content");

@@ -4,7 +4,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Tavolen.Platform.Storage;
 
-/// <summary>The player's small settings by key (integers, floats and texts), kept in one file of the data folder.</summary>
+/// <summary>
+/// The player's small settings by key (integers, floats and texts), kept in one file of the data folder.
+/// </summary>
 public sealed class Preferences
 {
     /// <summary>The file in the data folder that holds the preferences.</summary>

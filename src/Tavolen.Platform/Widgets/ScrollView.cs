@@ -107,7 +107,9 @@ public sealed class ScrollView : Component, IDragParent, IClipper
 
     /// <summary>Takes a drag that began on a widget inside once it runs along the scrolling axis.</summary>
     public bool WantsDrag(Vector2 delta) =>
-        Axis == ScrollAxis.Vertical ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X) : MathF.Abs(delta.X) > MathF.Abs(delta.Y);
+        Axis == ScrollAxis.Vertical
+            ? MathF.Abs(delta.Y) >= MathF.Abs(delta.X)
+            : MathF.Abs(delta.X) > MathF.Abs(delta.Y);
 
     protected override void Start() => Place();
 

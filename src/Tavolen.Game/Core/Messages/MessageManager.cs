@@ -32,7 +32,9 @@ public sealed class MessageManager : KeptController<MessageManager>
         }
     }
 
-    /// <summary>Delivers the message to the kind's subscribers now, newest first; unfollowed kinds are dropped.</summary>
+    /// <summary>
+    /// Delivers the message to the kind's subscribers now, newest first; unfollowed kinds are dropped.
+    /// </summary>
     public void SendMessage(Message message)
     {
         if (!subcribers.TryGetValue(message.type, out var list))

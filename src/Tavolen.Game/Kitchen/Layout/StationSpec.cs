@@ -94,7 +94,9 @@ public sealed class StationSpec
 
     internal void MarkLinkRead(string role) => read.Add("links." + role);
 
-    /// <summary>Keys of the file that the station's class did not read: misspellings or another class's fields.</summary>
+    /// <summary>
+    /// Keys of the file that the station's class did not read: misspellings or another class's fields.
+    /// </summary>
     internal IEnumerable<string> Unread() =>
         flags.Keys.Select(k => "flags." + k)
             .Concat(numbers.Keys.Select(k => "numbers." + k))
