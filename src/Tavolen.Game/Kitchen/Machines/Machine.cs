@@ -117,16 +117,19 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
     {
     }
 
-    protected override void OnEnable() =>
-        MessageManager.Find()?.AddSubcriber(TavolenMessageType.OnGameEnd, this);
+    protected override void OnEnable() => Subscribe();
 
     protected override void OnDisable() =>
         MessageManager.Find()?.RemoveSubcriber(TavolenMessageType.OnGameEnd, this);
 
     protected override void OnDestroy() => activeClock?.Dispose();
 
+    private void Subscribe() => MessageManager.Find()?.AddSubcriber(TavolenMessageType.OnGameEnd, this);
+
     protected override void Start()
     {
+        // The bus may start after the machine in the scene's first frame; subscribing twice is harmless.
+        Subscribe();
         originScale = Node.LocalScale;
         workDuration = KitchenState.WorkTime(id, workDuration);
         SetUp();
