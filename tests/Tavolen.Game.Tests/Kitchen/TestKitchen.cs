@@ -1,4 +1,5 @@
 using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Kitchen.Layout;
@@ -38,6 +39,7 @@ internal sealed class TestKitchen : IDisposable
         Runtime.Scenes.Catalog.Register("Kitchen", s =>
         {
             s.CreateNode("Bus").AddComponent(new MessageManager());
+            s.CreateNode("Data").AddComponent(new DataController());
             KitchenBuilder.Build(s, file, "test");
         });
         scope = Runtime.Enter();
