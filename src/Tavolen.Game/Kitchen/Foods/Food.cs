@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Kitchen.Foods;
+
+/// <summary>A dish on a serve plate, drawn as its ingredients' layers stacked bottom first.</summary>
+public abstract class Food : Component
+{
+    /// <summary>Width and height of a food's layers in world units.</summary>
+    public const float Size = 1.3f;
+
+    /// <summary>Each layer sits a hair nearer than the one under it, so the stack draws bottom first.</summary>
+    private const float LayerStep = 0.001f;
+
+    public FoodBaseConfig foodBase { get; set; } = new();
+
+    /// <summary>Game time of the last tap on the food.</summary>
+    public double clickTimeStamp { get; set; } = double.NegativeInfinity;
+
+    public int FoodId => foodBase.foodId;
+
+    public int[] IngredientIds => foodBase.ingredientIds;
+
+    /// <summary>The food made by adding the ingredient, or none when no recipe takes it.</summary>
+    public abstract Food? MergeFood(int id);
+
+    /// <summary>The player tapped the food on its plate; true when it left the plate.</summary>
+    public abstract bool OnClick();
+
+    /// <summary>A new copy of this food under the parent, with its layers.</summary>
+    public Food Spawn(Node parent)
+    {
+        var node = parent.CreateChild($"Food{FoodId}");
+        var copy = node.AddComponent(CreateCopy());
+        copy.foodBase = foodBase;
+        node.AddComponent(new FoodAnimatorController());
+        copy.DrawLayers(FoodFactory.Find()?.IngredientArt ?? EmptyArt);
+        return copy;
+    }
+
+    /// <summary>Hides the food and gives it back to the factory's pool.</summary>
+    public void DisposeFood()
+    {
+        Node.SetActive(false);
+        FoodFactory.Find()?.DisposeFood(this);
+    }
+
+    /// <summary>The coins the dish pays at its ingredients' upgrade levels.</summary>
+    public int GetFoodValue(bool isEvent) => KitchenState.FoodValue(IngredientIds);
+
+    /// <summary>Plays a state of the food's animator: "FoodAppear" when it appears or changes.</summary>
+    public void PlayAnimation(string state) => GetComponent<FoodAnimatorController>()?.Play(state);
+
+    /// <summary>A fresh component of the same kind with the same switches.</summary>
+    protected abstract Food CreateCopy();
+
+    private static readonly IReadOnlyDictionary<int, IReadOnlyList<string>> EmptyArt =
+        new Dictionary<int, IReadOnlyList<string>>();
+
+    private void DrawLayers(IReadOnlyDictionary<int, IReadOnlyList<string>> art)
+    {
+        foreach (var (ingredient, index) in IngredientIds.Select((id, i) => (id, i)))
+        {
+            if (!art.TryGetValue(ingredient, out var looks) || looks.Count == 0)
+            {
+                continue;
+            }
+
+            var layer = Node.CreateChild($"Layer{ingredient}");
+            layer.LocalPosition = new Vector3(0f, 0f, -LayerStep * index);
+            layer.AddComponent(new SpriteRenderer
+            {
+                ArtId = KitchenState.ByLevel(looks, KitchenState.IngredientLevel(ingredient)),
+                Size = new Vector2(Size),
+            });
+        }
+    }
+}

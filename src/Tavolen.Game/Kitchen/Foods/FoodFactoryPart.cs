@@ -1,0 +1,29 @@
+using Tavolen.Game.Kitchen.Layout;
+
+namespace Tavolen.Game.Kitchen.Foods;
+
+/// <summary>Builds the kitchen's food factory with one hidden template per food of the kitchen file.</summary>
+public sealed class FoodFactoryPart : IKitchenPart
+{
+    public int Order => 20;
+
+    public void Build(KitchenBuild build)
+    {
+        var node = build.Root.CreateChild("FoodFactory");
+        var templates = node.CreateChild("Templates");
+        templates.SetActive(false);
+        var prefabs = build.File.foods.Select(spec => MakeTemplate(templates, spec)).ToArray();
+        node.AddComponent(new FoodFactory
+        {
+            foodPrefabs = prefabs,
+            IngredientArt = build.File.ingredients.ToDictionary(i => i.id, i => (IReadOnlyList<string>)i.art),
+        });
+    }
+
+    private static Food MakeTemplate(Tavolen.Platform.Scenes.Node parent, FoodSpec spec)
+    {
+        Food food = spec.kind == nameof(Coffee) ? new Coffee() : new ComonFood { isToss = spec.isToss };
+        food.foodBase = new FoodBaseConfig { foodId = spec.id, ingredientIds = [.. spec.ingredientIds] };
+        return parent.CreateChild($"Food{spec.id}").AddComponent(food);
+    }
+}

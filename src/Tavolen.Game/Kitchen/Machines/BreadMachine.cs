@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Game.Kitchen.Level;
+using Tavolen.Platform.Drawing;
+
+namespace Tavolen.Game.Kitchen.Machines;
+
+/// <summary>
+/// The toaster: one burn window for every tier, its tap area off while it works, and in the first restaurant
+/// a second skeleton that shows the machine's upgrade.
+/// </summary>
+public sealed class BreadMachine : PlateMachine
+{
+    public const float DefaultBurnSeconds = 20f;
+
+    public IReadOnlyList<string> machineSprites { get; set; } = [];
+
+    public SpriteRenderer? machineSprite { get; set; }
+
+    public bool isEvent { get; set; }
+
+    public float timeRemainBurn { get; set; } = DefaultBurnSeconds;
+
+    public IReadOnlyList<string> SkeDataBread { get; set; } = [];
+
+    public bool isRes1BreadMachine { get; set; }
+
+    public bool isRes5 { get; set; }
+
+    public MachineAnimationController? machineLvl1 { get; set; }
+
+    public MachineAnimationController? machineLvl2 { get; set; }
+
+    public MachineAnimationController? animationController2 { get; set; }
+
+    protected override string LoadClip => "lv1";
+
+    protected override string ReadyClip => "lv2";
+
+    protected override bool TapOffWhileLoading => true;
+
+    protected override Vector3 ViolationPoint => Node.Position - ReportLift;
+
+    protected override float BurnWindow(int tier) => timeRemainBurn;
+
+    public override void Configure(StationSpec spec, KitchenBuild build)
+    {
+        base.Configure(spec, build);
+        isEvent = spec.Flag("isEvent");
+        isRes5 = spec.Flag("isRes5");
+        isRes1BreadMachine = spec.Flag("isRes1BreadMachine");
+        timeRemainBurn = spec.Number("timeRemainBurn", DefaultBurnSeconds);
+        machineSprites = spec.Art("sprites");
+        SkeDataBread = spec.Art("rigs");
+        if (machineSprites.Count > 0)
+        {
+            machineSprite = StationLook.AddPicture(Node, spec, machineSprites[0]);
+        }
+
+        if (isRes1BreadMachine && spec.Art("upgradeRigs") is [var first, var second, ..])
+        {
+            machineLvl1 = MachineAnimationController.AddTo(Node.CreateChild("MachineLvl1"), first);
+            machineLvl2 = MachineAnimationController.AddTo(Node.CreateChild("MachineLvl2"), second);
+        }
+    }
+
+    protected override void SetLook()
+    {
+        var machineLevel = KitchenState.MachineLevel(id);
+        if (machineSprite is not null)
+        {
+            machineSprite.ArtId = KitchenState.ByLevel(machineSprites, machineLevel);
+        }
+
+        var level = KitchenState.IngredientLevel(foodId);
+        if (isRes5)
+        {
+            SetSkin(level);
+        }
+        else if (KitchenState.ByLevel(SkeDataBread, level) is { } rig)
+        {
+            animationController?.SetMachineDataAsset(rig);
+        }
+
+        if (isRes1BreadMachine && machineLvl1 is not null && machineLvl2 is not null)
+        {
+            machineLvl1.Node.SetActive(machineLevel == 2);
+            machineLvl2.Node.SetActive(machineLevel != 2);
+            animationController2 = machineLevel == 2 ? machineLvl1 : machineLvl2;
+            animationController2.PlayAnimation("idle", true);
+        }
+
+        Play("idle");
+    }
+
+    protected override void OnLoaded() => animationController2?.PlayAnimation("lv1", true);
+
+    protected override void OnEmptied() => animationController2?.PlayAnimation("idle", true);
+
+    /// <summary>The toaster shows its burn before telling the tips about it.</summary>
+    protected override void Burn()
+    {
+        state = MachineStates.Burned;
+        GameController.Find()?.OnFoodBurned(foodId);
+        ShowBurned();
+        ReportBurn();
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Drawing;
+
+namespace Tavolen.Game.Kitchen.Machines;
+
+/// <summary>The bun basket: no work and no clock; a tap puts a bun straight on the first free plate.</summary>
+public sealed class BunMachine : Machine
+{
+    private static readonly SKColor PressedTint = new(0x9a, 0x9a, 0x9a);
+
+    public IReadOnlyList<string> sprites { get; set; } = [];
+
+    public string? clickAudio { get; set; } = KitchenSfx.PlateAdd;
+
+    public bool isEvent { get; set; }
+
+    public SpriteRenderer? ingredientSprite { get; set; }
+
+    public bool isIngredientUnlocked { get; set; }
+
+    public override void Configure(StationSpec spec, KitchenBuild build)
+    {
+        sprites = spec.Art("sprites");
+        isEvent = spec.Flag("isEvent");
+        ingredientSprite = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
+        base.Configure(spec, build);
+    }
+
+    protected override void SetUp()
+    {
+        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(foodId);
+        if (!isIngredientUnlocked)
+        {
+            Node.Children[0].SetActive(false);
+        }
+        else if (ingredientSprite is not null && sprites.Count > 0)
+        {
+            ingredientSprite.ArtId = KitchenState.ByLevel(sprites, KitchenState.IngredientLevel(foodId));
+        }
+    }
+
+    public override bool FillIngredent() => false;
+
+    public override bool ServeFood() => StoreOnPlate();
+
+    public override void TossFood()
+    {
+    }
+
+    public override void OnPress()
+    {
+        if (isPlaying && isIngredientUnlocked)
+        {
+            ingredientSprite?.Tint = PressedTint;
+        }
+    }
+
+    public override void OnSelect()
+    {
+        ingredientSprite?.Tint = SKColors.White;
+        if (isPlaying && isIngredientUnlocked)
+        {
+            KitchenSfx.Play(Runtime, clickAudio);
+            base.OnSelect();
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Kitchen.Machines;
+
+/// <summary>Shows the crepe pans in use and dresses the crepe station for the level played.</summary>
+public sealed class CrepeMachineSpriteController : Component, IKitchenStation
+{
+    public Machine[] crepeMachines { get; set; } = [];
+
+    public MachineAnimationController? crepeSke { get; set; }
+
+    public void Configure(StationSpec spec, KitchenBuild build)
+    {
+        crepeMachines = build.Links<Machine>(spec, "machines");
+        crepeSke = MachineAnimationController.AddTo(Node, spec);
+    }
+
+    protected override void Start()
+    {
+        if (crepeMachines.Length > 0)
+        {
+            MachineRow.Activate(crepeMachines, crepeMachines[0].id);
+        }
+
+        crepeSke?.SetMachineSkin(KitchenState.LevelNumber.ToString(CultureInfo.InvariantCulture));
+    }
+}

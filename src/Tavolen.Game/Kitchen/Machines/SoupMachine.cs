@@ -1,0 +1,33 @@
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Drawing;
+
+namespace Tavolen.Game.Kitchen.Machines;
+
+/// <summary>The soup pot: it refills its bowls by itself whenever one is empty.</summary>
+public sealed class SoupMachine : PlateFillerMachine
+{
+    public SpriteRenderer? machineBody { get; set; }
+
+    public IReadOnlyList<string> machineBodiesSprites { get; set; } = [];
+
+    protected override bool SelfLoads => true;
+
+    protected override string? FinishClip => "lv4";
+
+    public override void Configure(StationSpec spec, KitchenBuild build)
+    {
+        machineBodiesSprites = spec.Art("sprites");
+        machineBody = StationLook.AddPicture(Node, spec, machineBodiesSprites.FirstOrDefault());
+        base.Configure(spec, build);
+    }
+
+    protected override void SetLook()
+    {
+        if (machineBody is not null && machineBodiesSprites.Count > 0)
+        {
+            machineBody.ArtId = KitchenState.ByLevel(machineBodiesSprites, KitchenState.MachineLevel(id));
+        }
+
+        base.SetLook();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Drawing;
+
+namespace Tavolen.Game.Kitchen.Machines;
+
+/// <summary>A drink machine: one drink at a time, served to a waiting customer, the next started at once.</summary>
+public sealed class WaterMachine : DrinkMachine
+{
+    public Vector3 coffeeSpawnPos { get; set; }
+
+    public IReadOnlyList<string> SkeDataMachine { get; set; } = [];
+
+    public bool useSkin { get; set; }
+
+    public bool isRestaurant3 { get; set; }
+
+    public SpriteRenderer? layer1 { get; set; }
+
+    public SpriteRenderer? layer2 { get; set; }
+
+    public IReadOnlyList<string> layerSprites1 { get; set; } = [];
+
+    public IReadOnlyList<string> layerSprites2 { get; set; } = [];
+
+    public override void Configure(StationSpec spec, KitchenBuild build)
+    {
+        base.Configure(spec, build);
+        isEvent = spec.Flag("isEvent");
+        useSkin = spec.Flag("useSkin");
+        isRestaurant3 = spec.Flag("isRestaurant3");
+        coffeeSpawnPos = spec.Point("coffeeSpawnPos", Vector3.Zero);
+        SkeDataMachine = spec.Art("rigs");
+        layerSprites1 = spec.Art("layer1");
+        layerSprites2 = spec.Art("layer2");
+        if (isRestaurant3)
+        {
+            layer1 = StationLook.AddPicture(Node, spec, layerSprites1.FirstOrDefault());
+            layer2 = StationLook.AddPicture(Node, spec, layerSprites2.FirstOrDefault());
+        }
+    }
+
+    protected override void SetLook()
+    {
+        var level = KitchenState.IngredientLevel(foodId);
+        if (isRestaurant3)
+        {
+            SetLayers(level, false);
+        }
+        else if (useSkin)
+        {
+            SetSkin(level);
+        }
+        else if (KitchenState.ByLevel(SkeDataMachine, level) is { } rig)
+        {
+            animationController?.SetMachineDataAsset(rig);
+        }
+    }
+
+    protected override void OnLoaded()
+    {
+        if (isRestaurant3)
+        {
+            SetLayers(KitchenState.IngredientLevel(foodId), false);
+        }
+
+        base.OnLoaded();
+    }
+
+    protected override void OnReady()
+    {
+        if (isRestaurant3)
+        {
+            Play("idle");
+            SetLayers(KitchenState.IngredientLevel(foodId), true);
+        }
+        else
+        {
+            Play("lv4");
+        }
+    }
+
+    public override bool ServeFood()
+    {
+        if (!isPlaying || state != MachineStates.Completed
+            || !HandToCustomer(foodId, Node.Position + coffeeSpawnPos))
+        {
+            return false;
+        }
+
+        state = MachineStates.Standby;
+        KitchenSfx.Play(Runtime, foodServeSfx);
+        FillIngredent();
+        return true;
+    }
+
+    private void SetLayers(int level, bool shown)
+    {
+        foreach (var (layer, looks) in new[] { (layer1, layerSprites1), (layer2, layerSprites2) })
+        {
+            if (layer is null)
+            {
+                continue;
+            }
+
+            layer.ArtId = KitchenState.ByLevel(looks, level) ?? layer.ArtId;
+            layer.Node.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Kitchen.Stations;
+
+/// <summary>Shows as many plates as the machine's count at its level, and none while it is locked.</summary>
+public sealed class PlateLevelController : Component, IKitchenStation
+{
+    public int machineId { get; set; } = 200;
+
+    public ServePlateController[] plates { get; set; } = [];
+
+    public bool isEvent { get; set; }
+
+    public void Configure(StationSpec spec, KitchenBuild build)
+    {
+        machineId = spec.id == 0 ? machineId : spec.id;
+        isEvent = spec.Flag("isEvent");
+        plates = build.Links<ServePlateController>(spec, "plates");
+    }
+
+    protected override void Start()
+    {
+        if (plates.Length == 0)
+        {
+            return;
+        }
+
+        var unlocked = KitchenState.IsMachineUnlocked(machineId);
+        var count = KitchenState.MachineCount(plates[0].id);
+        for (var i = 0; i < plates.Length; i++)
+        {
+            plates[i].Node.SetActive(unlocked && i < count);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using SkiaSharp;
+using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Scenes;
+
+namespace Tavolen.Game.Kitchen.Stations;
+
+/// <summary>
+/// A source of a topping: a tap merges it into the food of the first plate of its list whose recipe takes it.
+/// The kinds differ only in how they look and how a locked source hides.
+/// </summary>
+public abstract class ToppingSource : Component, IKitchenStation
+{
+    private static readonly SKColor PressedTint = new(0x9a, 0x9a, 0x9a);
+
+    /// <summary>The topping's ingredient id.</summary>
+    public int foodId { get; set; } = 10;
+
+    public IReadOnlyList<string> sprites { get; set; } = [];
+
+    public ServePlateController[] plates { get; set; } = [];
+
+    public string? clickAudio { get; set; }
+
+    public SpriteRenderer? spriteRenderer { get; set; }
+
+    public bool isEvent { get; set; }
+
+    public bool isIngredientUnlocked { get; set; }
+
+    public Vector2 originScale { get; set; } = Vector2.One;
+
+    /// <summary>Whether a press greys the picture until release.</summary>
+    protected abstract bool TintsOnPress { get; }
+
+    public void Configure(StationSpec spec, KitchenBuild build)
+    {
+        foodId = spec.foodId == 0 ? foodId : spec.foodId;
+        isEvent = spec.Flag("isEvent");
+        sprites = spec.Art("sprites");
+        plates = build.Links<ServePlateController>(spec, "plates");
+        spriteRenderer = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
+        StationLook.AddTap(this, spec, OnRelease, OnPress);
+    }
+
+    protected override void Start()
+    {
+        originScale = Node.LocalScale;
+        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(foodId);
+        spriteRenderer ??= Node.GetComponentInChildren<SpriteRenderer>();
+        if (isIngredientUnlocked)
+        {
+            ShowUnlocked();
+        }
+        else
+        {
+            HideLocked();
+        }
+    }
+
+    /// <summary>Sets the picture of an unlocked source.</summary>
+    protected abstract void ShowUnlocked();
+
+    /// <summary>Hides what a locked source hides.</summary>
+    protected abstract void HideLocked();
+
+    /// <summary>Merges the topping into the first active plate that takes it.</summary>
+    public void AddIngredient()
+    {
+        if (!isIngredientUnlocked)
+        {
+            return;
+        }
+
+        StationBounce.Play(this, originScale, "Topping");
+        foreach (var plate in plates)
+        {
+            if (plate.Node.ActiveInHierarchy && plate.AddIngredient(foodId))
+            {
+                return;
+            }
+        }
+    }
+
+    private void OnPress()
+    {
+        if (TintsOnPress)
+        {
+            spriteRenderer?.Tint = PressedTint;
+        }
+
+        AddIngredient();
+    }
+
+    private void OnRelease() => spriteRenderer?.Tint = SKColors.White;
+}

@@ -1,0 +1,122 @@
+using Tavolen.Game.Kitchen.Foods;
+using Tavolen.Game.Kitchen.Machines;
+using Tavolen.Game.Kitchen.Stations;
+
+namespace Tavolen.Game.Tests.Kitchen;
+
+public sealed class FoodAndMachineTests
+{
+    private const int Toast = TestKitchen.Toast;
+    private const int Jam = TestKitchen.Jam;
+    private const int Egg = TestKitchen.Egg;
+
+    [Theory]
+    [InlineData(new[] { Toast, Jam }, Toast + Jam)]
+    [InlineData(new[] { Jam, Toast }, Toast + Jam)]
+    [InlineData(new[] { Toast, Jam, Egg }, Toast + Jam + Egg)]
+    [InlineData(new[] { Toast, Toast }, -1)]
+    [InlineData(new[] { Jam, Egg }, -1)]
+    public void TheRecipeRuleNeedsATemplateWithTheSumListingEveryPart(int[] parts, int expected)
+    {
+        using var kitchen = new TestKitchen();
+        Assert.Equal(expected, FoodFactory.Instance.GetMergeFoodId(parts));
+    }
+
+    [Fact]
+    public void ARecipeUsesTheFirstTemplateOfAnIdAndACopyIsMadeFromTheLast()
+    {
+        using var kitchen = new TestKitchen(edit: f =>
+        {
+            f.foods.Add(new() { id = 1135, ingredientIds = [1000, 135] });
+            f.foods.Add(new() { id = 1135, ingredientIds = [Toast, 35], isToss = true });
+        });
+        var factory = FoodFactory.Instance;
+        Assert.Equal(-1, factory.GetMergeFoodId([Toast, 35]));
+        var food = Assert.IsType<ComonFood>(factory.SpawnFoodById(1135, kitchen.Scene.CreateNode("Shelf")));
+        Assert.True(food.isToss);
+    }
+
+    [Fact]
+    public void ToppingsMergeInEitherOrderOnThePlateThatHoldsTheToast()
+    {
+        using var kitchen = new TestKitchen();
+        var plateA = kitchen.Station<ServePlateController>("PlateA");
+        var plateB = kitchen.Station<ServePlateController>("PlateB");
+        Assert.True(plateB.StoreCookedFood(Toast));
+        kitchen.Station<ToppingIngredient>("EggPan").AddIngredient();
+        kitchen.Station<ToppingIngredient>("JamPot").AddIngredient();
+
+        Assert.Null(plateA.activeFood);
+        Assert.Equal(Toast + Jam + Egg, plateB.activeFood!.FoodId);
+        Assert.False(plateB.AddIngredient(Jam), "jam twice has no recipe");
+        Assert.Single(FoodFactory.Instance.foodsPool, f => f.FoodId == Toast);
+    }
+
+    [Fact]
+    public void AMachineWorksBurnsAndIsEmptiedOntoTheFirstFreePlate()
+    {
+        using var kitchen = new TestKitchen();
+        var toaster = kitchen.Station<CakeMachine>("Toaster");
+        kitchen.Station<IngredientHolder>("Tray").AddIngredient();
+        Assert.Equal(MachineStates.Working, toaster.state);
+        Assert.False(toaster.FillIngredent(), "a busy machine takes no second load");
+
+        kitchen.RunFor(5.05);
+        Assert.Equal(MachineStates.Completed, toaster.state);
+        Assert.Equal(PlateMachine.BurnSeconds, toaster.burnTime);
+        Assert.True(toaster.ServeFood());
+        Assert.Equal(MachineStates.Standby, toaster.state);
+        Assert.Equal(Toast, kitchen.Station<ServePlateController>("PlateA").activeFood!.FoodId);
+
+        toaster.FillIngredent();
+        kitchen.RunFor(5.05 + 15.05);
+        Assert.Equal(MachineStates.Burned, toaster.state);
+        Assert.Equal([Toast], kitchen.Level.burnedFoods);
+    }
+
+    [Fact]
+    public void ABurnedProductIsThrownAwayOnlyByASecondTapWithinHalfASecond()
+    {
+        using var kitchen = new TestKitchen();
+        var toaster = kitchen.Station<CakeMachine>("Toaster");
+        toaster.FillIngredent();
+        kitchen.RunFor(20.2);
+        Assert.Equal(MachineStates.Burned, toaster.state);
+
+        Assert.False(toaster.ServeFood());
+        kitchen.RunFor(0.6);
+        Assert.False(toaster.ServeFood(), "a tap after the window starts the count again");
+        kitchen.RunFor(0.3);
+        Assert.True(toaster.ServeFood());
+        Assert.Equal(MachineStates.Standby, toaster.state);
+        Assert.Equal([Toast], kitchen.Level.throwFoods);
+    }
+
+    [Fact]
+    public void AReadyProductWithBothPlatesTakenStaysAndBurnsDown()
+    {
+        using var kitchen = new TestKitchen();
+        kitchen.Station<ServePlateController>("PlateA").StoreCookedFood(Toast);
+        kitchen.Station<ServePlateController>("PlateB").StoreCookedFood(Toast);
+        var toaster = kitchen.Station<CakeMachine>("Toaster");
+        toaster.FillIngredent();
+        kitchen.RunFor(5.05);
+        Assert.False(toaster.ServeFood());
+        Assert.Equal(MachineStates.Completed, toaster.state);
+    }
+
+    [Fact]
+    public void TheGameEndFreezesAMachineInItsState()
+    {
+        using var kitchen = new TestKitchen();
+        var toaster = kitchen.Station<CakeMachine>("Toaster");
+        toaster.FillIngredent();
+        kitchen.Step();
+        Tavolen.Game.Core.Messages.MessageManager.Instance.SendMessage(
+            new(Tavolen.Game.Core.Messages.TavolenMessageType.OnGameEnd));
+        var left = toaster.timeRemain;
+        kitchen.RunFor(10);
+        Assert.Equal(MachineStates.Working, toaster.state);
+        Assert.Equal(left, toaster.timeRemain);
+    }
+}
