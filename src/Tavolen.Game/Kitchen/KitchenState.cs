@@ -19,7 +19,9 @@ public static class KitchenState
     /// <summary>The level's condition at its current star; 0 (none) when no level is played.</summary>
     public static int ConditionType => Level?.ConditionType() ?? 0;
 
-    /// <summary>The data accessor once a restaurant's tables are chosen; before that the stations use defaults.</summary>
+    /// <summary>
+    /// The data accessor once a restaurant's tables are chosen; before that the stations use defaults.
+    /// </summary>
     private static DataController? Data =>
         Runtime.Singletons.Find<DataController>() is { currentChapter: > 0 } data ? data : null;
 

@@ -33,7 +33,9 @@ public sealed class FoodFactory : KitchenSingleton<FoodFactory>
         return template is not null && ids.All(template.IngredientIds.Contains) ? sum : -1;
     }
 
-    /// <summary>A food with the id at the parent's origin: a pooled one first, else a copy of the last template.</summary>
+    /// <summary>
+    /// A food with the id at the parent's origin: a pooled one first, else a copy of the last template.
+    /// </summary>
     public Food? SpawnFoodById(int id, Node parent)
     {
         var food = foodsPool.FirstOrDefault(f => f.FoodId == id && !f.IsDestroyed);

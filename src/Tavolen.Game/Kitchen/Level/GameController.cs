@@ -112,7 +112,9 @@ public sealed class GameController : KitchenSingleton<GameController>
         _ => true,
     };
 
-    /// <summary>The level is won: the condition held (or the developer forced it) and the objective is reached.</summary>
+    /// <summary>
+    /// The level is won: the condition held (or the developer forced it) and the objective is reached.
+    /// </summary>
     public bool IsWon() => (CheckGameCondition() || isCheat) && CheckObjective();
 
     /// <summary>The gold a win pays: all gold in a gold level, else combo gold and a bonus per heart or dish.</summary>

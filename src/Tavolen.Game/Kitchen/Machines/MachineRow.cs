@@ -2,7 +2,9 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Machines;
 
-/// <summary>How many units of a machine stand in the kitchen: its count at its level, none while it is locked.</summary>
+/// <summary>
+/// How many units of a machine stand in the kitchen: its count at its level, none while it is locked.
+/// </summary>
 public static class MachineRow
 {
     /// <summary>Whether unit i of the machine with the id is in use.</summary>

@@ -3,7 +3,9 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Machines;
 
-/// <summary>The grill: its sausage goes into the food already on a plate, and it shows on the grill meanwhile.</summary>
+/// <summary>
+/// The grill: its sausage goes into the food already on a plate, and it shows on the grill meanwhile.
+/// </summary>
 public sealed class SausageMachine : PlateMachine
 {
     protected override string LoadClip => "lv1";
