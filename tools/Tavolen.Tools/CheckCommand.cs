@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Platform.Audio;
 using Tavolen.Platform.Storage;
 
@@ -24,12 +25,13 @@ public static class CheckCommand
         var texts = CheckTexts(content, faults);
         var sounds = CheckSounds(content, faults);
         var drawings = CheckSceneArt(faults);
+        var kitchens = CheckKitchens(faults);
         foreach (var fault in faults)
         {
             Console.WriteLine(fault);
         }
 
-        var summary = $"{tables} tables, {texts} texts, {sounds} sounds, {drawings} drawings";
+        var summary = $"{tables} tables, {kitchens} kitchens, {texts} texts, {sounds} sounds, {drawings} drawings";
         Console.WriteLine(faults.Count == 0 ? $"check: {summary}: ok" : $"check: {faults.Count} faults in {summary}");
         return faults.Count == 0 ? 0 : 1;
     }
@@ -84,6 +86,44 @@ public static class CheckCommand
 
         faults.AddRange(log.Errors.Select(e => $"sounds: {e}"));
         return bank.Ids.Count;
+    }
+
+    /// <summary>Every kitchen file reads and builds, and every restaurant's scene is one of them.</summary>
+    private static int CheckKitchens(List<string> faults)
+    {
+        using var probe = GameDriver.Start();
+        var kitchens = KitchenLibrary.LoadAll(probe.Runtime);
+        faults.AddRange(probe.Log.Errors.Select(e => $"kitchens: {e}"));
+        using (probe.Runtime.Enter())
+        {
+            DataController.Instance.LoadLocalData();
+            foreach (var restaurant in DataController.Instance.restaurantDatas)
+            {
+                if (probe.Runtime.Scenes.Catalog.Find(restaurant.sceneName) is null)
+                {
+                    faults.Add($"tables: restaurant {restaurant.id} plays the scene {restaurant.sceneName}, " +
+                        "which no kitchen file builds");
+                }
+            }
+        }
+
+        foreach (var scene in kitchens.SelectMany(k => k.File.scenes))
+        {
+            using var game = GameDriver.Start();
+            try
+            {
+                using (game.Runtime.Enter())
+                {
+                    game.Runtime.Scenes.LoadImmediately(scene);
+                }
+            }
+            catch (KitchenFileException e)
+            {
+                faults.Add($"kitchens: {e.Message}");
+            }
+        }
+
+        return kitchens.Count;
     }
 
     /// <summary>Every drawing that a scene prepares exists.</summary>
