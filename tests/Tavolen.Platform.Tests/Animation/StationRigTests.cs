@@ -22,7 +22,7 @@ public sealed class StationRigTests
 
     private static readonly ContentFolder Content = ContentFolder.Locate();
 
-    /// <summary>Each rig the cafe's machines load, the animations they play on it and whether it has level skins.</summary>
+    /// <summary>Each rig the cafe's machines load, the animations they play and whether it has level skins.</summary>
     public static TheoryData<string, string[], bool> CafeRigs => new()
     {
         { "kitchens/r1/toaster_bread_1", ["idle", "lv1", "lv2", "lv3"], false },
@@ -233,7 +233,7 @@ public sealed class StationRigTests
     private static void Pose(SkeletonRenderer station, Cell cell, int layer, Vector2 at)
     {
         var (id, animation) = (cell.Rigs[layer].Split('@')[0], cell.Rigs[layer].Split('@')[1]);
-        var cupOffset = id.EndsWith("coffee_cup", StringComparison.Ordinal) ? new Vector2(0f, 0.51f) : Vector2.Zero;
+        var cupOffset = id.EndsWith("coffee_cup", StringComparison.Ordinal) ? CupSpout(cell.Skin) : Vector2.Zero;
         station.Node.LocalPosition = new Vector3(at + (cupOffset * SheetScale), -layer);
         station.Load(id);
         station.SetSkin(cell.Skin);
@@ -241,6 +241,9 @@ public sealed class StationRigTests
         station.State.Update(cell.Time);
         station.State.Apply(station.Skeleton!);
     }
+
+    /// <summary>Where a cup stands from the coffee maker's root: under a spout of its level, on the tray.</summary>
+    private static Vector2 CupSpout(string level) => new(level == "2" ? -0.7f : level == "3" ? 1.4f : 0f, 0.51f);
 
     private static SKBitmap Picture(GameRuntime runtime, string name)
     {
