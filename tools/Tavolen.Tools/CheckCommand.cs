@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Platform.Animation.Loading;
 using Tavolen.Platform.Audio;
 using Tavolen.Platform.Storage;
 
@@ -104,6 +105,14 @@ public static class CheckCommand
                     faults.Add($"tables: restaurant {restaurant.id} plays the scene {restaurant.sceneName}, " +
                         "which no kitchen file builds");
                 }
+            }
+        }
+
+        foreach (var rig in kitchens.SelectMany(k => KitchenLibrary.RigsOf(k.File)).Distinct(StringComparer.Ordinal))
+        {
+            if (RigLibrary.Of(probe.Runtime).Rig(rig) is null)
+            {
+                faults.Add($"kitchens: the rig {rig} does not exist or cannot be read");
             }
         }
 

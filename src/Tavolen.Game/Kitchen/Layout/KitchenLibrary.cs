@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Tavolen.Platform;
+using Tavolen.Platform.Animation.Loading;
 
 namespace Tavolen.Game.Kitchen.Layout;
 
@@ -49,7 +50,7 @@ public static class KitchenLibrary
     {
         foreach (var (source, file) in LoadAll(runtime))
         {
-            var art = ArtOf(file);
+            var art = ArtOf(file, RigArt(runtime));
             foreach (var scene in file.scenes)
             {
                 runtime.Scenes.Catalog.Register(scene, s => KitchenBuilder.Build(s, file, source), () => art);
@@ -57,11 +58,24 @@ public static class KitchenLibrary
         }
     }
 
-    /// <summary>Every art id a kitchen file names, so its scene can prepare them before it is built.</summary>
-    public static IReadOnlyList<string> ArtOf(KitchenFile file) =>
+    /// <summary>
+    /// Every drawing a kitchen shows, so its scene can prepare them before it is built: the art its file names and
+    /// the drawings hung on the rigs it names (art roles ending in "Rigs" or "rigs" name rigs, not drawings).
+    /// </summary>
+    public static IReadOnlyList<string> ArtOf(KitchenFile file, Func<string, IEnumerable<string>> rigArt) =>
     [
         .. new[] { file.room.backdrop, file.room.counter }.Where(a => a.Length > 0),
         .. file.ingredients.SelectMany(i => i.art),
-        .. file.stations.SelectMany(s => s.art.Values.SelectMany(ids => ids)),
+        .. file.stations.SelectMany(s => s.art.Where(r => !IsRigRole(r.Key)).SelectMany(r => r.Value)),
+        .. RigsOf(file).Distinct(StringComparer.Ordinal).SelectMany(rigArt),
     ];
+
+    /// <summary>Every rig a kitchen file names.</summary>
+    public static IEnumerable<string> RigsOf(KitchenFile file) => file.stations.SelectMany(s =>
+        s.art.Where(r => IsRigRole(r.Key)).SelectMany(r => r.Value).Concat(s.rig is { } rig ? [rig] : []));
+
+    private static bool IsRigRole(string role) => role.EndsWith("igs", StringComparison.Ordinal);
+
+    private static Func<string, IEnumerable<string>> RigArt(GameRuntime runtime) => id =>
+        RigLibrary.Of(runtime).Rig(id)?.Attachments.Values.Select(a => a.Art) ?? [];
 }

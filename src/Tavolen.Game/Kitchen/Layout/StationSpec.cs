@@ -47,6 +47,15 @@ public sealed class StationSpec
     /// <summary>The rig of a station drawn as a skeleton, with its skins and animations.</summary>
     public string? rig { get; set; }
 
+    /// <summary>The rig's skin for stations whose look does not follow a level (props).</summary>
+    public string? skin { get; set; }
+
+    /// <summary>The animation a prop loops.</summary>
+    public string? animation { get; set; }
+
+    /// <summary>A drawing's width and height in world units, for stations that draw a picture.</summary>
+    public float[]? size { get; set; }
+
     /// <summary>Points by role in the station's local units ("clockPos", "foodPos", "slots").</summary>
     public Dictionary<string, List<float[]>> points { get; set; } = [];
 

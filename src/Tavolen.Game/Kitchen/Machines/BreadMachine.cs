@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Level;
 using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Machines;
 
@@ -11,6 +13,8 @@ namespace Tavolen.Game.Kitchen.Machines;
 /// </summary>
 public sealed class BreadMachine : PlateMachine
 {
+    private const float BodyBehind = 0.01f;
+
     public const float DefaultBurnSeconds = 20f;
 
     public IReadOnlyList<string> machineSprites { get; set; } = [];
@@ -59,8 +63,8 @@ public sealed class BreadMachine : PlateMachine
 
         if (isRes1BreadMachine && spec.Art("upgradeRigs") is [var first, var second, ..])
         {
-            machineLvl1 = MachineAnimationController.AddTo(Node.CreateChild("MachineLvl1"), first);
-            machineLvl2 = MachineAnimationController.AddTo(Node.CreateChild("MachineLvl2"), second);
+            machineLvl1 = MachineAnimationController.AddTo(BodyNode("MachineLvl1"), first);
+            machineLvl2 = MachineAnimationController.AddTo(BodyNode("MachineLvl2"), second);
         }
     }
 
@@ -87,10 +91,21 @@ public sealed class BreadMachine : PlateMachine
             machineLvl1.Node.SetActive(machineLevel == 2);
             machineLvl2.Node.SetActive(machineLevel != 2);
             animationController2 = machineLevel == 2 ? machineLvl1 : machineLvl2;
+
+            // The body shows the machine's own level, whichever of the two drawings stands.
+            animationController2.SetMachineSkin(machineLevel.ToString(CultureInfo.InvariantCulture));
             animationController2.PlayAnimation("idle", true);
         }
 
         Play("idle");
+    }
+
+    /// <summary>A body drawing stands just behind the bread, which the machine's own rig draws.</summary>
+    private Node BodyNode(string name)
+    {
+        var node = Node.CreateChild(name);
+        node.LocalPosition = new Vector3(0f, 0f, BodyBehind);
+        return node;
     }
 
     protected override void OnLoaded() => animationController2?.PlayAnimation("lv1", true);
