@@ -80,7 +80,7 @@ internal sealed class TestKitchen : IDisposable
             remainTime = patience,
             isWaiting = true,
         });
-        customer.activeProducts.AddRange(dishes);
+        customer.foodOrders.AddRange(dishes);
         Customers.activeCustomers.Add(customer);
         return customer;
     }
