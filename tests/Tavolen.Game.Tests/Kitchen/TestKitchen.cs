@@ -1,5 +1,7 @@
 using Tavolen.Driver;
+using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Kitchen.Layout;
@@ -23,7 +25,7 @@ internal sealed class TestKitchen : IDisposable
 
     private readonly GameRuntime.RuntimeScope scope;
 
-    public TestKitchen(double frame = 1.0 / 60, Action<KitchenFile>? edit = null)
+    public TestKitchen(double frame = 1.0 / 60, Action<KitchenFile>? edit = null, LevelData? level = null)
     {
         Frame = frame;
         Runtime = new GameRuntime(new RuntimeOptions
@@ -40,6 +42,11 @@ internal sealed class TestKitchen : IDisposable
         {
             s.CreateNode("Bus").AddComponent(new MessageManager());
             s.CreateNode("Data").AddComponent(new DataController());
+            if (level is not null)
+            {
+                s.CreateNode("Hand").AddComponent(new LevelDataController { currentLevel = level });
+            }
+
             KitchenBuilder.Build(s, file, "test");
         });
         scope = Runtime.Enter();
