@@ -1,4 +1,5 @@
 using Tavolen.Game.Kitchen.Customers;
+using Tavolen.Game.Kitchen.Foods;
 using Tavolen.Game.Kitchen.Level;
 
 namespace Tavolen.Driver;
@@ -25,6 +26,31 @@ public static class KitchenDriving
 
     /// <summary>The level controller of the kitchen being played, or none.</summary>
     public static GameController? Level(this GameDriver game) => game.AllOf<GameController>().FirstOrDefault();
+
+    /// <summary>
+    /// Hands one dish that a seated customer is waiting for to the customers, as a tapped plate would; returns the
+    /// dish's value, or -1 when nobody waits.
+    /// </summary>
+    public static int ServeOne(this GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var factory = game.Customers();
+        var customer = factory?.activeCustomers.FirstOrDefault(c => c.isWaiting && c.foodOrders.Count > 0);
+        if (customer is null || FoodFactory.Find() is not { } foods)
+        {
+            return -1;
+        }
+
+        var food = foods.SpawnFoodById(customer.foodOrders[0], foods.Node)!;
+        var value = food.GetFoodValue(false);
+        factory!.ServeFood(food);
+        food.DisposeFood();
+        return value;
+    }
+
+    /// <summary>Steps until a customer sits waiting; false when none did in time.</summary>
+    public static bool RunUntilSeated(this GameDriver game, double maxSeconds = 30) =>
+        game.RunUntil(() => game.Customers()?.activeCustomers.Any(c => c.isWaiting) == true, maxSeconds);
 
     /// <summary>The customer factory of the kitchen being played, or none.</summary>
     public static CustomerFactory? Customers(this GameDriver game) => game.AllOf<CustomerFactory>().FirstOrDefault();
