@@ -1,7 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Levels;
-using Tavolen.Game.Kitchen.Foods;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -17,12 +16,12 @@ public sealed class CustomerTests
         using var kitchen = new TestKitchen();
         var customer = kitchen.Seat(left, Toast, Toast + TestKitchen.Jam);
         customer.waitTime = 20f;
-        Serve(kitchen, Toast);
+        kitchen.Serve(Toast);
         Assert.Equal(after, customer.remainTime);
 
         // The last dish of the order gives nothing back.
         customer.remainTime = 5f;
-        Serve(kitchen, Toast + TestKitchen.Jam);
+        kitchen.Serve(Toast + TestKitchen.Jam);
         Assert.Equal(5f, customer.remainTime);
     }
 
@@ -78,12 +77,5 @@ public sealed class CustomerTests
 
         Assert.True(value > 0);
         Assert.Equal(before + (4 * value), game.Level()!.totalGold);
-    }
-
-    private static void Serve(TestKitchen kitchen, int foodId)
-    {
-        var food = FoodFactory.Instance.SpawnFoodById(foodId, kitchen.Scene.Roots[0])!;
-        kitchen.Customers.ServeFood(food);
-        food.DisposeFood();
     }
 }

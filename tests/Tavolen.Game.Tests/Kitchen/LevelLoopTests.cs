@@ -110,7 +110,8 @@ public sealed class LevelLoopTests
     [Fact]
     public void APictureOfTheKitchenMidLevel()
     {
-        using var game = KitchenDriving.StartFirstLevel(new DriverOptions { Drawing = true, WindowSize = (1920, 1080) });
+        var options = new DriverOptions { Drawing = true, WindowSize = (1920, 1080) };
+        using var game = KitchenDriving.StartFirstLevel(options);
         Assert.True(game.RunUntilSeated());
         game.ServeOne();
         game.RunFor(0.2);

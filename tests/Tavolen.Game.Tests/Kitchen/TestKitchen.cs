@@ -44,7 +44,9 @@ internal sealed class TestKitchen : IDisposable
             s.CreateNode("Data").AddComponent(new DataController());
             if (level is not null)
             {
-                s.CreateNode("Hand").AddComponent(new LevelDataController { currentLevel = level });
+                var hand = s.CreateNode("Hand");
+                hand.AddComponent(new LevelDataController());
+                hand.AddComponent(new HandOverLevel(level));
             }
 
             KitchenBuilder.Build(s, file, "test");
@@ -90,6 +92,14 @@ internal sealed class TestKitchen : IDisposable
         customer.foodOrders.AddRange(dishes);
         Customers.activeCustomers.Add(customer);
         return customer;
+    }
+
+    /// <summary>Hands a dish to the customers as a tapped plate would.</summary>
+    public void Serve(int foodId)
+    {
+        var food = Game.Kitchen.Foods.FoodFactory.Instance.SpawnFoodById(foodId, Scene.Roots[0])!;
+        Customers.ServeFood(food);
+        food.DisposeFood();
     }
 
     public void Dispose()

@@ -12,7 +12,7 @@ public sealed class CustomerAnimationController : Component
     public const string Angry = "angry";
     public const string Happy = "happy";
 
-    /// <summary>An idle cycle starts again now and then, so that a waiting customer does not tick like a clock.</summary>
+    /// <summary>An idle cycle restarts now and then, so a waiting customer does not tick like a clock.</summary>
     private const int RestartIdleAbove = 75;
     private const float CalmAbove = 0.5f;
     private const float SadAbove = 0.25f;

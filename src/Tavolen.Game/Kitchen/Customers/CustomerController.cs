@@ -417,7 +417,8 @@ public sealed class CustomerController : Component
     {
         orderBoard?.SetActive(false);
         animationController?.SetSkeletonState(exitTarget.X < Node.Position.X);
-        animationController?.PlayAnimation(happy ? CustomerAnimationController.Happy : CustomerAnimationController.Move);
+        var walk = happy ? CustomerAnimationController.Happy : CustomerAnimationController.Move;
+        animationController?.PlayAnimation(walk);
         KitchenSfx.Play(Runtime, happy ? KitchenSfx.CustomerHappy : KitchenSfx.CustomerAngry);
         yield return StartRoutine(WalkTo(exitTarget.X));
         GameController.Find()?.OnCustomerLeave();

@@ -23,7 +23,7 @@ public sealed class CustomerFactory : KitchenSingleton<CustomerFactory>
     private const int DoorChance = 100;
     private const int FirstDoorBelow = 51;
 
-    /// <summary>Seats taken by a spawn routine for a customer not yet made; a stopped routine gives them back.</summary>
+    /// <summary>Seats a spawn routine took for a customer not yet made; stopping it frees them.</summary>
     private readonly List<SeatController> reserved = [];
 
     public SeatController[] seats { get; set; } = [];
@@ -79,7 +79,7 @@ public sealed class CustomerFactory : KitchenSingleton<CustomerFactory>
 
     public bool CheckFood(int foodId) => activeCustomers.Any(c => c.CheckFood(foodId));
 
-    /// <summary>Gives the dish to the least patient customer who ordered it; nobody wanting it, nothing happens.</summary>
+    /// <summary>Gives the dish to the least patient customer who ordered it, if anyone did.</summary>
     public void ServeFood(Food food)
     {
         SortByPatience();
@@ -246,7 +246,8 @@ public sealed class CustomerFactory : KitchenSingleton<CustomerFactory>
         }
         else
         {
-            customer = CustomersPart.MakeCustomer(customerParent ?? Node, customerPrefabs.Last(c => c.customerId == id));
+            var template = customerPrefabs.Last(c => c.customerId == id);
+            customer = CustomersPart.MakeCustomer(customerParent ?? Node, template);
         }
 
         activeCustomers.Add(customer);

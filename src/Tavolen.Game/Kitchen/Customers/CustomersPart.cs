@@ -5,7 +5,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Customers;
 
-/// <summary>Builds the seats with their boards, the two doors and one customer template per look of the kitchen.</summary>
+/// <summary>Builds the seats with their boards, the two doors and a customer template per look.</summary>
 public sealed class CustomersPart : IKitchenPart
 {
     public const string Rig = "person";

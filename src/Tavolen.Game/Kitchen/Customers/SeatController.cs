@@ -20,7 +20,7 @@ public sealed class SeatController : Component
     public static readonly string[] BarArt =
         ["kitchen/patience_fill_green", "kitchen/patience_fill_amber", "kitchen/patience_fill_red"];
 
-    /// <summary>The board stands right of the seat and up from the counter, small enough to clear the next seat.</summary>
+    /// <summary>The board stands right of the seat, above the counter, clear of the next seat.</summary>
     private static readonly Vector3 BoardOffset = new(1.95f, 1.85f, 5f);
 
     private const float BoardScale = 0.8f;

@@ -4,7 +4,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Foods;
 
-/// <summary>Draws a dish as its ingredients' layers stacked bottom first, on a plate and on an order board alike.</summary>
+/// <summary>Draws a dish as its ingredients' layers, bottom first, on plates and order boards alike.</summary>
 public static class FoodLayers
 {
     /// <summary>Each layer sits a hair nearer than the one under it, so the stack draws bottom first.</summary>

@@ -4,7 +4,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Items;
 
-/// <summary>Dispatches a rescue offer: the use panel when one is owned; otherwise the offer ends as if closed.</summary>
+/// <summary>Dispatches a rescue offer: the use panel when one is owned, else it ends as if closed.</summary>
 public sealed class EndGameItemPanel : Component
 {
     public bool hasWatchAds { get; set; }

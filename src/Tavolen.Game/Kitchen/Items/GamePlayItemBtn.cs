@@ -45,7 +45,8 @@ public sealed class GamePlayItemBtn : Component
         button.Face = face;
         button.Graphic = UiKit.Picture(face, ItemArt.Badge, new Vector2(1.6f));
         boosterImage = UiKit.Picture(face, ItemArt.Of(itemId) ?? ItemArt.Badge, new Vector2(1.3f));
-        itemCount = UiKit.Text(UiKit.Child(face, "Count", 0.5f, -0.55f), "0", 40f, UiKit.White, new Vector2(0.9f, 0.6f));
+        itemCount = UiKit.Text(UiKit.Child(face, "Count", 0.5f, -0.55f), "0", 40f, UiKit.White,
+            new Vector2(0.9f, 0.6f));
         plusIcon = UiKit.Text(UiKit.Child(face, "Plus", 0.5f, -0.55f), "+", 48f, UiKit.White, new Vector2(0.6f))
             .Node;
         tick = UiKit.Picture(UiKit.Child(face, "Tick", 0.5f, 0.5f), "kitchen/tick_mark", new Vector2(0.7f)).Node;

@@ -7,7 +7,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Kitchen.Panels;
 
-/// <summary>Dims the kitchen round the place where a level's condition was broken, with a message; a tap closes it.</summary>
+/// <summary>Dims the kitchen round where a level's condition was broken, with a message; a tap closes it.</summary>
 public sealed class ConditionViolatePanelController : Component
 {
     private const int OverlayOrder = 60;

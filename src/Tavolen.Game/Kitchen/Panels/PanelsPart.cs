@@ -36,7 +36,7 @@ public sealed class PanelsPart : IKitchenPart
         BuildInstantItems(build, panels);
     }
 
-    /// <summary>The items' own buttons hide themselves; the HUD's controls call them once the item is unlocked.</summary>
+    /// <summary>The items' own buttons hide; the HUD's controls call them once the item is unlocked.</summary>
     private static void BuildInstantItems(KitchenBuild build, Node panels)
     {
         var pudding = build.Hud.CreateChild("PuddingItem").AddComponent(new PuddingItemController
