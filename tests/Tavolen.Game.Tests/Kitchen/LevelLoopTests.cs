@@ -120,6 +120,11 @@ public sealed class LevelLoopTests
         var path = Path.Combine(Path.GetTempPath(), "kitchen-mid-level.png");
         File.WriteAllBytes(path, game.Picture());
         Assert.True(new FileInfo(path).Length > 0);
+
+        game.Tap("Pause");
+        game.RunFor(0.5);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "kitchen-paused.png"), game.Picture());
     }
 
     private const int GameControllerRescues = Game.Kitchen.Level.GameController.MaxRescues;
