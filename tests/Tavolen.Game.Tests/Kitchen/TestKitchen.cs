@@ -1,5 +1,7 @@
 using Tavolen.Driver;
+using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Kitchen.Layout;
@@ -23,7 +25,7 @@ internal sealed class TestKitchen : IDisposable
 
     private readonly GameRuntime.RuntimeScope scope;
 
-    public TestKitchen(double frame = 1.0 / 60, Action<KitchenFile>? edit = null)
+    public TestKitchen(double frame = 1.0 / 60, Action<KitchenFile>? edit = null, LevelData? level = null)
     {
         Frame = frame;
         Runtime = new GameRuntime(new RuntimeOptions
@@ -40,6 +42,13 @@ internal sealed class TestKitchen : IDisposable
         {
             s.CreateNode("Bus").AddComponent(new MessageManager());
             s.CreateNode("Data").AddComponent(new DataController());
+            if (level is not null)
+            {
+                var hand = s.CreateNode("Hand");
+                hand.AddComponent(new LevelDataController());
+                hand.AddComponent(new HandOverLevel(level));
+            }
+
             KitchenBuilder.Build(s, file, "test");
         });
         scope = Runtime.Enter();
@@ -80,9 +89,17 @@ internal sealed class TestKitchen : IDisposable
             remainTime = patience,
             isWaiting = true,
         });
-        customer.activeProducts.AddRange(dishes);
+        customer.foodOrders.AddRange(dishes);
         Customers.activeCustomers.Add(customer);
         return customer;
+    }
+
+    /// <summary>Hands a dish to the customers as a tapped plate would.</summary>
+    public void Serve(int foodId)
+    {
+        var food = Game.Kitchen.Foods.FoodFactory.Instance.SpawnFoodById(foodId, Scene.Roots[0])!;
+        Customers.ServeFood(food);
+        food.DisposeFood();
     }
 
     public void Dispose()

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Foods;
@@ -9,9 +7,6 @@ public abstract class Food : Component
 {
     /// <summary>Width and height of a food's layers in world units.</summary>
     public const float Size = 1.3f;
-
-    /// <summary>Each layer sits a hair nearer than the one under it, so the stack draws bottom first.</summary>
-    private const float LayerStep = 0.001f;
 
     public FoodBaseConfig foodBase { get; set; } = new();
 
@@ -35,7 +30,7 @@ public abstract class Food : Component
         var copy = node.AddComponent(CreateCopy());
         copy.foodBase = foodBase;
         node.AddComponent(new FoodAnimatorController());
-        copy.DrawLayers(FoodFactory.Find()?.IngredientArt ?? EmptyArt);
+        FoodLayers.Draw(node, IngredientIds, FoodFactory.Find()?.IngredientArt ?? FoodLayers.NoArt, Size);
         return copy;
     }
 
@@ -54,26 +49,4 @@ public abstract class Food : Component
 
     /// <summary>A fresh component of the same kind with the same switches.</summary>
     protected abstract Food CreateCopy();
-
-    private static readonly IReadOnlyDictionary<int, IReadOnlyList<string>> EmptyArt =
-        new Dictionary<int, IReadOnlyList<string>>();
-
-    private void DrawLayers(IReadOnlyDictionary<int, IReadOnlyList<string>> art)
-    {
-        foreach (var (ingredient, index) in IngredientIds.Select((id, i) => (id, i)))
-        {
-            if (!art.TryGetValue(ingredient, out var looks) || looks.Count == 0)
-            {
-                continue;
-            }
-
-            var layer = Node.CreateChild($"Layer{ingredient}");
-            layer.LocalPosition = new Vector3(0f, 0f, -LayerStep * index);
-            layer.AddComponent(new SpriteRenderer
-            {
-                ArtId = KitchenState.ByLevel(looks, KitchenState.IngredientLevel(ingredient)),
-                Size = new Vector2(Size),
-            });
-        }
-    }
 }

@@ -7,7 +7,7 @@ namespace Tavolen.Game.Kitchen.Level;
 /// The level controller of a kitchen scene: it keeps every counter that decides the level and judges it by
 /// the level's objective, limit and condition.
 /// </summary>
-public sealed class GameController : KitchenSingleton<GameController>
+public sealed partial class GameController : KitchenSingleton<GameController>
 {
     private const int GoldObjective = 1;
     private const int HeartObjective = 2;
@@ -55,9 +55,11 @@ public sealed class GameController : KitchenSingleton<GameController>
 
     public bool isPlaying { get; set; }
 
-    protected override void OnRegistered() => levelData ??= KitchenState.Level;
-
-    public void OnFoodServed(int foodId) => servedFoods.Add(foodId);
+    public void OnFoodServed(int foodId)
+    {
+        servedFoods.Add(foodId);
+        RefreshProgress(DishObjective);
+    }
 
     public void OnPlayerThrowFood(int foodId) => throwFoods.Add(foodId);
 
@@ -73,6 +75,7 @@ public sealed class GameController : KitchenSingleton<GameController>
     {
         totalHeart++;
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnHeartReceived));
+        RefreshProgress(HeartObjective);
     }
 
     public void IncreaseGold(int amount, bool isCombo)
@@ -82,6 +85,9 @@ public sealed class GameController : KitchenSingleton<GameController>
         {
             comboGold += amount;
         }
+
+        RefreshProgress(GoldObjective);
+        StartRoutine(IScaleObjectiveIcon());
     }
 
     /// <summary>The objective's progress: gold, hearts or dishes served.</summary>

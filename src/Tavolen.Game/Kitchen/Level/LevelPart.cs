@@ -1,16 +1,12 @@
-using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Kitchen.Layout;
 
 namespace Tavolen.Game.Kitchen.Level;
 
-/// <summary>Builds the kitchen's level controller and its customer factory, before any station.</summary>
+/// <summary>Builds the kitchen's level controller, before any station.</summary>
 public sealed class LevelPart : IKitchenPart
 {
     public int Order => 10;
 
-    public void Build(KitchenBuild build)
-    {
+    public void Build(KitchenBuild build) =>
         build.Root.CreateChild("GameController").AddComponent(new GameController());
-        build.Root.CreateChild("CustomerFactory").AddComponent(new CustomerFactory());
-    }
 }

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using SkiaSharp;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Scenes;
+using Tavolen.Platform.Animation.Particles;
+using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Timing;
+using Tavolen.Platform.Widgets;
+
+namespace Tavolen.Game.Kitchen.Panels;
+
+/// <summary>The won level's panel: the gold earned under falling confetti, and Continue to the main menu.</summary>
+public sealed class WinPanelController : KitchenPanel
+{
+    public const string MainMenu = "MainMenu";
+    private const int ConfettiKinds = 5;
+
+    public string adsName { get; } = "x2Win";
+
+    public Label? goldText { get; set; }
+
+    public Label? expText { get; set; }
+
+    public Node? endPanelFrame { get; set; }
+
+    public Button? videoRewardBtn { get; set; }
+
+    public Button? continueBtn { get; set; }
+
+    public ParticleEmitter? confettiBlast { get; set; }
+
+    public ParticleEmitter? confettiDrop { get; set; }
+
+    /// <summary>Builds the card with its gold line, confetti and buttons.</summary>
+    public void Create(Node confettiParent)
+    {
+        var view = Build(Runtime.Text.Get("win_title", "Level Complete!"), new Vector2(8f, 6f));
+        view.Close.Node.SetActive(false);
+        endPanelFrame = UiKit.Child(view.Body, "Frame", 0f, 0.7f);
+        UiKit.Picture(UiKit.Child(endPanelFrame, "Coin", -1.3f, 0f), "kitchen/hud/icon_gold", new Vector2(1.3f));
+        goldText = UiKit.Text(UiKit.Child(endPanelFrame, "Gold", 0.6f, 0f), "0", 90f, UiKit.White,
+            new Vector2(3f, 1.2f));
+        expText = UiKit.Text(UiKit.Child(endPanelFrame, "Key", 0f, -1.1f),
+            Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(4f, 0.8f), outline: false);
+        continueBtn = AddButton(Runtime.Text.Get("win_continue", "Continue"), 0f, -1.6f, OnClickContinue);
+        continueBtn.Node.Tag = "Continue";
+        confettiBlast = Confetti(confettiParent, "Blast", burst: 90, rate: 0f, new Vector2(0.5f, 0.2f), 7f);
+        confettiDrop = Confetti(confettiParent, "Drop", burst: 0, rate: 40f, new Vector2(9.6f, 0.1f), 1.5f);
+        confettiDrop.Node.LocalPosition = new Vector3(0f, 5.8f, 0f);
+    }
+
+    public void Init(int goldCollected, int xpReward)
+    {
+        Open();
+        if (goldText is not null)
+        {
+            goldText.Text = goldCollected.ToString();
+            goldText.Node.SetActive(false);
+        }
+
+        expText?.Node.SetActive(false);
+        confettiBlast?.Burst(90);
+        if (confettiDrop is not null)
+        {
+            confettiDrop.Emitting = true;
+        }
+
+        StartRoutine(Reveal());
+    }
+
+    private IEnumerator Reveal()
+    {
+        endPanelFrame?.SetActive(false);
+        videoRewardBtn?.Node.SetActive(false);
+        continueBtn?.Node.SetActive(false);
+        var level = KitchenState.Level;
+        var reachesKey = level is not null
+            && level.key == (DataController.Find()?.GetLevelState(level.chapter, level.id) ?? 0) + 1;
+        expText?.Node.SetActive(reachesKey);
+        if (goldText is not null)
+        {
+            goldText.Node.LocalPosition = new Vector3(reachesKey ? 0.6f : 0.4f, 0f, 0f);
+        }
+
+        yield return Wait.Seconds(0.05);
+        endPanelFrame?.SetActive(true);
+        yield return Wait.Seconds(0.35);
+        goldText?.Node.SetActive(true);
+        yield return Wait.Seconds(0.25);
+
+        // No video can be watched yet, so Continue takes the video button's place.
+        continueBtn?.Node.SetActive(true);
+        yield return Wait.Seconds(1.5);
+    }
+
+    private void OnClickContinue()
+    {
+        DataController.Find()?.SaveData(false);
+        StartRoutine(LeaveFor(MainMenu));
+    }
+
+    private IEnumerator LeaveFor(string scene)
+    {
+        yield return Wait.RealSeconds(CloseSeconds);
+        SceneController.Find()?.LoadScene(scene, false);
+    }
+
+    private ParticleEmitter Confetti(Node parent, string name, int burst, float rate, Vector2 extents, float speed)
+    {
+        var node = UiKit.Child(parent, "Confetti" + name, 0f, 1.5f);
+        var emitter = node.AddComponent(new ParticleEmitter
+        {
+            ArtId = "kitchen/props/confetti_" + (Runtime.Random.Next(0, ConfettiKinds) + 1),
+            Emitting = false,
+            Rate = rate,
+            BurstOnStart = burst,
+            SpawnHalfExtents = extents,
+            Lifetime = new(1.6f, 3f),
+            Speed = new(speed * 0.5f, speed),
+            Angle = burst > 0 ? new(30f, 150f) : new(260f, 280f),
+            Gravity = new Vector2(0f, -4f),
+            Drag = 0.8f,
+            StartSize = new(0.22f, 0.32f),
+            EndSize = new(0.2f, 0.3f),
+            Spin = new(-360f, 360f),
+            Flutter = new(0.5f, 1.5f),
+            UseRealTime = true,
+            Tints = [new SKColor(0xff, 0xcd, 0x32), new SKColor(0x63, 0xc1, 0xbd), new SKColor(0xf0, 0x48, 0x3e),
+                new SKColor(0x62, 0xc9, 0x4a), new SKColor(0xe2, 0x35, 0x4b)],
+        });
+        return emitter;
+    }
+}
