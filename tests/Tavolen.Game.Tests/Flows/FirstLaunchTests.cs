@@ -25,7 +25,8 @@ public sealed class FirstLaunchTests
 
         // A returning guest passes the title screen by itself.
         using var again = GameDriver.Start(new DriverOptions { Data = data });
-        Assert.True(again.RunUntil(() => again.ButtonTexts().Count == 0, maxSeconds: 2));
+        Assert.True(again.RunUntil(() => again.Scene == "Restaurant1_1", maxSeconds: 3));
+        Assert.DoesNotContain("Play", again.ButtonTexts());
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
-/// <summary>Hands a level to the kitchen as the menus would, once the hand-off has registered and cleared itself.</summary>
+/// <summary>Hands a level to the kitchen as the menus would, once the hand-off has registered itself.</summary>
 internal sealed class HandOverLevel(LevelData level) : Component
 {
     protected override void Start() => GetComponent<LevelDataController>()!.currentLevel = level;
