@@ -7,6 +7,9 @@ public static class ShotList
 {
     private const float HalfLoaded = 0.5f;
 
+    /// <summary>Seconds after the kitchen opens by which the first customers have sat down.</summary>
+    private const double KitchenSettles = 14;
+
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("title", game => game.RunFor(1)),
@@ -15,6 +18,7 @@ public static class ShotList
         {
             game.Tap("Play");
             game.Settle();
+            game.RunFor(KitchenSettles);
         }),
     ];
 
