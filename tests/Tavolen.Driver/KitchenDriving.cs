@@ -52,6 +52,14 @@ public static class KitchenDriving
     public static bool RunUntilSeated(this GameDriver game, double maxSeconds = 30) =>
         game.RunUntil(() => game.Customers()?.activeCustomers.Any(c => c.isWaiting) == true, maxSeconds);
 
+    /// <summary>Taps a station of the kitchen by its name in the kitchen file, at the place where it shows.</summary>
+    public static void TapStation(this GameDriver game, string name)
+    {
+        var node = game.Runtime.Scenes.Active?.Roots.Select(r => r.Find(name)).FirstOrDefault(n => n is not null)
+            ?? throw new InvalidOperationException($"The kitchen has no station named {name}.");
+        game.TapAt(Platform.Input.PointerSpace.PixelOf(node));
+    }
+
     /// <summary>The customer factory of the kitchen being played, or none.</summary>
     public static CustomerFactory? Customers(this GameDriver game) => game.AllOf<CustomerFactory>().FirstOrDefault();
 }

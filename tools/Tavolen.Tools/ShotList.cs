@@ -1,3 +1,4 @@
+using Tavolen.Driver;
 using Tavolen.Game.Core.Scenes;
 
 namespace Tavolen.Tools;
@@ -10,6 +11,9 @@ public static class ShotList
     /// <summary>Seconds after the kitchen opens by which the first customers have sat down.</summary>
     private const double KitchenSettles = 14;
 
+    /// <summary>Long enough for the first toasters to finish.</summary>
+    private const double ToastSeconds = 4;
+
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("title", game => game.RunFor(1)),
@@ -19,6 +23,19 @@ public static class ShotList
             game.Tap("Play");
             game.Settle();
             game.RunFor(KitchenSettles);
+        }),
+        new("kitchen-serving", game =>
+        {
+            game.Tap("Play");
+            game.Settle();
+            game.RunFor(KitchenSettles);
+            game.TapStation("bread");
+            game.TapStation("bread");
+            game.RunFor(ToastSeconds);
+            game.TapStation("toaster1");
+            game.TapStation("toaster2");
+            game.TapStation("jam");
+            game.RunFor(0.5);
         }),
     ];
 

@@ -5,8 +5,8 @@ namespace Tavolen.Game.Kitchen.Foods;
 /// <summary>A dish on a serve plate, drawn as its ingredients' layers stacked bottom first.</summary>
 public abstract class Food : Component
 {
-    /// <summary>Width and height of a food's layers in world units.</summary>
-    public const float Size = 1.3f;
+    /// <summary>Width of a food's layers in world units; the height follows the kitchen's food canvas.</summary>
+    public const float Size = 2.0f;
 
     public FoodBaseConfig foodBase { get; set; } = new();
 

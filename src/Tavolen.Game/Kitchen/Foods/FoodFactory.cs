@@ -20,6 +20,9 @@ public sealed class FoodFactory : KitchenSingleton<FoodFactory>
     public IReadOnlyDictionary<int, IReadOnlyList<string>> IngredientArt { get; set; } =
         new Dictionary<int, IReadOnlyList<string>>();
 
+    /// <summary>Width over height of the layers' canvas, so that a dish is drawn in its own proportions.</summary>
+    public float LayerAspect { get; set; } = 1f;
+
     protected override void OnRegistered() => foodIds = [.. foodPrefabs.Select(f => f.FoodId).Distinct()];
 
     /// <summary>

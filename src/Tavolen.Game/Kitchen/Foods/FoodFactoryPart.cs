@@ -17,6 +17,7 @@ public sealed class FoodFactoryPart : IKitchenPart
         {
             foodPrefabs = prefabs,
             IngredientArt = build.File.ingredients.ToDictionary(i => i.id, i => (IReadOnlyList<string>)i.art),
+            LayerAspect = build.File.foodAspect,
         });
     }
 

@@ -14,10 +14,15 @@ public static class FoodLayers
     public static readonly IReadOnlyDictionary<int, IReadOnlyList<string>> NoArt =
         new Dictionary<int, IReadOnlyList<string>>();
 
-    /// <summary>One child per ingredient with its picture at the ingredient's upgrade level.</summary>
+    /// <summary>
+    /// One child per ingredient with its picture at the ingredient's upgrade level, as wide as given and as tall as
+    /// the kitchen's food canvas makes it.
+    /// </summary>
     public static void Draw(Node node, IEnumerable<int> ingredientIds,
-        IReadOnlyDictionary<int, IReadOnlyList<string>> art, float size)
+        IReadOnlyDictionary<int, IReadOnlyList<string>> art, float width)
     {
+        var aspect = FoodFactory.Find()?.LayerAspect ?? 1f;
+        var size = new Vector2(width, width / Math.Max(0.1f, aspect));
         foreach (var (ingredient, index) in ingredientIds.Select((id, i) => (id, i)))
         {
             if (!art.TryGetValue(ingredient, out var looks) || looks.Count == 0)
@@ -30,7 +35,7 @@ public static class FoodLayers
             layer.AddComponent(new SpriteRenderer
             {
                 ArtId = KitchenState.ByLevel(looks, KitchenState.IngredientLevel(ingredient)),
-                Size = new Vector2(size),
+                Size = size,
             });
         }
     }

@@ -28,6 +28,9 @@ public sealed class KitchenFile
 
     public List<IngredientLook> ingredients { get; set; } = [];
 
+    /// <summary>Width over height of the canvas all of this kitchen's food layers are drawn on.</summary>
+    public float foodAspect { get; set; } = 1f;
+
     /// <summary>Every food template: each dish and every partial combination on the way to one.</summary>
     public List<FoodSpec> foods { get; set; } = [];
 
