@@ -30,14 +30,14 @@ public sealed partial class MainMenuController
         if (passed is null)
         {
             var fromMap = DataController.Instance.currentChapter <= 0;
-            yield return DisplayMenu();
-            yield return fromMap ? FromStartOrZone() : FromLostLevel();
+            yield return Run(DisplayMenu());
+            yield return Run(fromMap ? FromStartOrZone() : FromLostLevel());
             yield break;
         }
 
         CreditOnce(passed);
         yield return Wait.Seconds(AfterWinDelay);
-        yield return DisplayMenu();
+        yield return Run(DisplayMenu());
     }
 
     private void CreditOnce(Core.Config.LevelData passed)
@@ -111,6 +111,13 @@ public sealed partial class MainMenuController
         yield return Wait.Seconds(OpenDelay);
         isLastGameLose = true;
         isRewarding = false;
+    }
+
+    /// <summary>Runs a part of the sequence as its own routine and waits for its end.</summary>
+    private IWait Run(IEnumerator part)
+    {
+        var routine = StartRoutine(part);
+        return Wait.Until(() => routine.IsDone);
     }
 
     /// <summary>A world point as a point of the prop layer.</summary>

@@ -147,13 +147,10 @@ public static class MainMenuScene
     private static HeaderView BuildHeader(Node canvas)
     {
         var level = Anchored(canvas, "Level", HorizontalAlign.Left, VerticalAlign.Top, new Vector2(0.95f, -0.8f));
-        UiKit.Picture(level, MenuArt.LevelBadge, new Vector2(1.3f));
-        var levelText = UiKit.Text(UiKit.Child(level, "LevelText", 0f, 0.02f), "1", 50f, UiKit.White,
-            new Vector2(0.8f, 0.7f));
         var bar = UiKit.Bar(UiKit.Child(level, "ExpAt", 2.55f, 0f), new Vector2(3.4f, 0.72f));
-        bar.Node.SetAsLastSibling();
-        level.Children[0].SetAsLastSibling();
-        levelText.Node.SetAsLastSibling();
+        UiKit.Picture(level, MenuArt.LevelBadge, new Vector2(1.3f));
+        var levelText = UiKit.Text(UiKit.Child(level, "LevelText", 0f, 0.06f), "1", 50f, UiKit.White,
+            new Vector2(0.8f, 0.7f));
         var gold = Counter(canvas, "Gold", MenuArt.Gold, -2.1f, 2.8f);
         var gem = Counter(canvas, "Rubies", MenuArt.Ruby, 1.4f, 2.8f);
         var energy = Counter(canvas, "Energy", MenuArt.Energy, 4.9f, 2.2f);
@@ -204,10 +201,10 @@ public static class MainMenuScene
             new Vector2(2.55f, 1.05f));
         MenuUi.IconButton(islands, "Islands", MenuArt.MenuButton, 1.3f).OnClick += zones.OnOpen;
         Caption(islands, "islands", "Islands");
-        var next = Anchored(canvas, "NextIsland", HorizontalAlign.Right, VerticalAlign.Bottom,
-            new Vector2(-2.4f, 0.95f));
-        MenuUi.SecondaryButton(next, "next_island", "Next island", new Vector2(4f, 1.15f)).OnClick +=
-            menu.OnClickSwitchZone;
+        var next = Anchored(canvas, "NextIsland", HorizontalAlign.Left, VerticalAlign.Bottom,
+            new Vector2(4.15f, 1.05f));
+        MenuUi.IconButton(next, "Next island", MenuArt.ZonesButton, 1.3f).OnClick += menu.OnClickSwitchZone;
+        Caption(next, "next_island", "Next island");
         zones.SwitchZoneButton = next;
     }
 
