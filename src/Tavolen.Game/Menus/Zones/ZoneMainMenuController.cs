@@ -61,8 +61,11 @@ public sealed class ZoneMainMenuController : Component
         Picker.Close();
     }
 
-    /// <summary>Shows a zone's page; from the open picker the switch passes behind a cloud.</summary>
-    public void ChangeZone(int zoneIndex) => StartRoutine(SwitchZone(zoneIndex));
+    /// <summary>
+    /// Shows a zone's page; from the open picker the switch passes behind a cloud. The menu runs it, since the
+    /// picker is switched off while it runs.
+    /// </summary>
+    public void ChangeZone(int zoneIndex) => Menu.StartRoutine(SwitchZone(zoneIndex));
 
     /// <summary>Testers' aid: plays the second zone's unlocking again.</summary>
     public void ReplayUnlocking()

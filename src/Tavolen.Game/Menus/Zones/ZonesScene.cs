@@ -54,7 +54,7 @@ public static class ZonesScene
 
     private static IslandElement BuildIsland(Node content, Context context, int index, float x)
     {
-        var cell = UiKit.Child(content, $"Island{index}", x, 0f);
+        var cell = UiKit.Child(content, $"Cell{index}", x, 0f);
         cell.Tag = $"Island{index + 1}";
         var face = UiKit.Child(cell, "Face");
         var button = MenuUi.WithFeedback(cell.AddComponent(new Button { Size = IslandSize, Face = face }));
