@@ -22,7 +22,7 @@ public sealed class MapTests
         game.RunFor(1.5);
         Assert.True(game.Runtime.Camera.Zoom > zoomBefore);
 
-        TapBuilding(game, 2);
+        TapBuilding(game, 5);
         game.RunFor(0.6);
         Assert.Contains("Find", game.ButtonTexts());
         game.Tap("Close");

@@ -10,7 +10,7 @@ namespace Tavolen.Game.Menus.Zones;
 /// <summary>Builds the "Zones" scene: the sea, the two islands in a carousel, their keys and the way back.</summary>
 public static class ZonesScene
 {
-    private static readonly SKColor Sea = new(0x8c, 0xd4, 0xea);
+    private static readonly SKColor Sea = new(0x6f, 0xb8, 0xd6);
     private static readonly Vector2 IslandSize = new(12.8f, 7.2f);
     private static readonly Vector2 KeyPill = new(3.6f, 0.9f);
     private const float CellWidth = 13.6f;
@@ -58,6 +58,8 @@ public static class ZonesScene
         cell.Tag = $"Island{index + 1}";
         var face = UiKit.Child(cell, "Face");
         var button = MenuUi.WithFeedback(cell.AddComponent(new Button { Size = IslandSize, Face = face }));
+        // The island's drawing is a square of sea; a card around it makes it a postcard of the zone.
+        UiKit.Picture(face, "ui/card", IslandSize + new Vector2(0.7f), 60f);
         var picture = UiKit.Picture(face, MenuArt.Island(index), IslandSize);
         button.Graphic = picture;
         MenuUi.Text(UiKit.Child(cell, "Name", 0f, 3.3f), $"zone_name_{index}", index == 0 ? "Sunny Isle" : "Coral Isle",
