@@ -22,7 +22,8 @@ public static class MenuArt
     public static string Island(int zone) => $"map/zone{zone}_island";
 
     /// <summary>A restaurant's building, open or locked.</summary>
-    public static string Building(int restaurant, bool open) => $"map/building_{restaurant}_{(open ? "open" : "locked")}";
+    public static string Building(int restaurant, bool open) =>
+        $"map/building_{restaurant}_{(open ? "open" : "locked")}";
 
     /// <summary>One of the three cloud drawings.</summary>
     public static string Cloud(int index) => $"map/cloud_{index}";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
@@ -74,16 +75,16 @@ public sealed class MapTests
     {
         using var game = MenuGame.Start(MenuGame.WonFirstLevel());
         var start = game.Runtime.Camera.Position;
-        var from = new System.Numerics.Vector2(640, 400);
+        var from = new Vector2(640, 400);
         game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Press, 0, from));
         game.Step();
         for (var i = 1; i <= 30; i++)
         {
-            game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Move, 0, from + new System.Numerics.Vector2(i * 40, 0)));
+            game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Move, 0, from + new Vector2(i * 40, 0)));
             game.Step();
         }
 
-        game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Release, 0, from + new System.Numerics.Vector2(1200, 0)));
+        game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Release, 0, from + new Vector2(1200, 0)));
         game.RunFor(2);
         var moved = game.Runtime.Camera.Position;
         Assert.True(moved.X < start.X);

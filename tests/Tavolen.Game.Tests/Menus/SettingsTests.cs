@@ -57,12 +57,14 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("", "mailto:help@example.org?subject=Tavolen%20Wendmoor%20Feedback_id_&body=Here%20is%20some%20thoughts")]
-    [InlineData("a&b#c d", "mailto:help@example.org?subject=Tavolen%20Wendmoor%20Feedback_id_a%26b%23c%20d&body=Here%20is%20some%20thoughts")]
-    public void The_user_id_is_escaped_in_the_mail_link(string userId, string expected)
+    [InlineData("", "")]
+    [InlineData("a&b#c d", "a%26b%23c%20d")]
+    public void The_user_id_is_escaped_in_the_mail_link(string userId, string escaped)
     {
-        var settings = GameSettings.From(new Dictionary<string, string> { [SupportLinks.SupportMailSetting] = "help@example.org" });
-        using var game = GameDriver.Start(new DriverOptions { Settings = settings });
+        var address = new Dictionary<string, string> { [SupportLinks.SupportMailSetting] = "help@example.org" };
+        using var game = GameDriver.Start(new DriverOptions { Settings = GameSettings.From(address) });
+        var expected = "mailto:help@example.org?subject=Tavolen%20Wendmoor%20Feedback_id_" + escaped
+            + "&body=Here%20is%20some%20thoughts";
         Assert.Equal(expected, SupportLinks.MailLink(game.Runtime, userId));
     }
 

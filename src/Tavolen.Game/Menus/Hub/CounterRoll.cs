@@ -1,7 +1,8 @@
 namespace Tavolen.Game.Menus.Hub;
 
 /// <summary>
-/// A header count rolling quickly from the value shown to a new one: start + (target − start) × min(1, √t × 3.34),
+/// A header count rolling quickly from the value shown to a new one:
+/// start + (target − start) × min(1, √t × 3.34),
 /// which arrives in about 0.09 s.
 /// </summary>
 public sealed class CounterRoll

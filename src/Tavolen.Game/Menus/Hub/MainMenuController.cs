@@ -180,7 +180,7 @@ public sealed partial class MainMenuController : Component
         StartRoutine(CollectLevelRewards());
     }
 
-    /// <summary>The first restaurant that is locked or missing, walking up from 2; the last when all are open.</summary>
+    /// <summary>The first restaurant locked or missing, walking up from 2; the last when all are open.</summary>
     private static int FirstLockedRestaurant()
     {
         var data = DataController.Instance;

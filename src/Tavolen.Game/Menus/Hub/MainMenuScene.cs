@@ -280,7 +280,8 @@ public static class MainMenuScene
     {
         var cover = UiKit.Child(overlay, "CloudCover");
         cover.AddComponent(new Animator { UseRealTime = true, PlayOnEnable = BuiltInClips.Appear });
-        (float X, float Y, int Art)[] puffs = [(-6f, 2f, 1), (5f, 3f, 2), (0f, -1f, 3), (-4f, -3.5f, 2), (7f, -2.5f, 1)];
+        (float X, float Y, int Art)[] puffs =
+            [(-6f, 2f, 1), (5f, 3f, 2), (0f, -1f, 3), (-4f, -3.5f, 2), (7f, -2.5f, 1)];
         foreach (var (x, y, art) in puffs)
         {
             UiKit.Picture(UiKit.Child(cover, "Puff", x, y), MenuArt.Cloud(art), new Vector2(14f, 6f));

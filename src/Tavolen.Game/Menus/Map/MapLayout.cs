@@ -42,5 +42,6 @@ public static class MapLayout
 
     /// <summary>An island pixel (from the top left, y down) as world units from the island's middle.</summary>
     public static Vector2 ToWorld(Vector2 pixel) =>
-        new((pixel.X - (IslandPixels.X / 2f)) / IslandPixelsPerUnit, ((IslandPixels.Y / 2f) - pixel.Y) / IslandPixelsPerUnit);
+        new((pixel.X - (IslandPixels.X / 2f)) / IslandPixelsPerUnit,
+            ((IslandPixels.Y / 2f) - pixel.Y) / IslandPixelsPerUnit);
 }

@@ -33,7 +33,8 @@ public static class ZoneUnlockPanelController
         }
 
         var format = overlay.Runtime.Text.Get(MissingKey, MissingEnglish);
-        message.Text = string.Format(CultureInfo.InvariantCulture, format, MainMenuController.SecondZoneKeys + 1 - keys);
+        var missing = MainMenuController.SecondZoneKeys + 1 - keys;
+        message.Text = string.Format(CultureInfo.InvariantCulture, format, missing);
         action.OnClick += () =>
         {
             popup.Close();
