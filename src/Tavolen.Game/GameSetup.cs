@@ -2,6 +2,10 @@ using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Game.Core.Ui;
 using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Game.Menus;
+using Tavolen.Game.Menus.Hub;
+using Tavolen.Game.Menus.Settings;
+using Tavolen.Game.Menus.Zones;
 using Tavolen.Game.Store.Account;
 using Tavolen.Platform;
 
@@ -28,7 +32,10 @@ public static class GameSetup
         catalog.Register(FirstScene, CoreControllers.AddTo);
         catalog.Register(SceneController.LoadingScene, LoadingScene.Build, () => LoadingArt);
         catalog.Register(LoginScene.Name, LoginScene.Build, () => LoginArt);
+        catalog.Register(MainMenuController.SceneName, MainMenuScene.Build, MenuArt.ForMainMenu);
+        catalog.Register(MainMenuController.ZonesScene, ZonesScene.Build, MenuArt.ForZones);
         KitchenLibrary.RegisterScenes(runtime);
+        LanguageChoice.Restore(runtime);
         return runtime;
     }
 }

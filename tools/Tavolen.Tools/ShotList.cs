@@ -1,5 +1,8 @@
 using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Menus.Map;
+using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
 
@@ -37,7 +40,68 @@ public static class ShotList
             game.TapStation("jam");
             game.RunFor(0.5);
         }),
+        new("menu-map", game => ToMenu(game)),
+        new("menu-side-open", game => ToMenu(game, "Menu")),
+        new("menu-settings", game => ToMenu(game, "Menu", "Settings")),
+        new("menu-languages", game => ToMenu(game, "Menu", "Settings", "Languages")),
+        new("menu-rate", game => ToMenu(game, "Menu", "Settings", "Rate us", "Star4")),
+        new("menu-feedback", game => ToMenu(game, "Menu", "Settings", "Rate us", "Star3", "Rate")),
+        new("menu-no-mail", game => ToMenu(game, "Menu", "Settings", "Contact us")),
+        new("menu-restaurant", game =>
+        {
+            ToMenu(game);
+            TapBuilding(game, 1);
+            game.RunFor(0.9);
+        }),
+        new("menu-coming-soon", game =>
+        {
+            ToMenu(game);
+            TapBuilding(game, 5);
+            game.RunFor(0.8);
+        }),
+        new("menu-more-keys", game => ToMenu(game, "Next island")),
+        new("menu-islands", game => ToMenu(game, "Islands")),
+        new("menu-second-island", game =>
+        {
+            ToMenu(game, "Islands", "Island2");
+            game.RunFor(1.5);
+        }),
+        new("menu-zones", game =>
+        {
+            ToMenu(game, "World");
+            game.Settle();
+            game.RunFor(0.6);
+        }),
     ];
+
+    /// <summary>
+    /// From a new game: Play, then a save with the first level won, as a player who has won it has, and the menu
+    /// opened; then the taps in order, each given time to ease in.
+    /// </summary>
+    private static void ToMenu(GameDriver game, params string[] taps)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.SetLevelState(1, 1, 1);
+            SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
+        }
+
+        game.Settle();
+        game.RunFor(1);
+        foreach (var tap in taps)
+        {
+            game.Tap(tap);
+            game.RunFor(0.7);
+        }
+    }
+
+    private static void TapBuilding(GameDriver game, int restaurant)
+    {
+        var building = game.AllOf<RestaurantButton>().Single(b => b.resIndex == restaurant);
+        game.TapAt(PointerSpace.PixelOf(building.Node));
+    }
 
     /// <summary>The loading screen shows over every switch; this one is caught with its bar half full.</summary>
     private static void ShowLoading(Tavolen.Driver.GameDriver game)

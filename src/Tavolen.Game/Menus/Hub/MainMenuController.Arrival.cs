@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Numerics;
+using Tavolen.Game.Core.Audio;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Platform.Input;
+using Tavolen.Platform.Timing;
+
+namespace Tavolen.Game.Menus.Hub;
+
+/// <summary>The arrival sequence: a won level is credited once, then the menu shows its restaurant.</summary>
+public sealed partial class MainMenuController
+{
+    /// <summary>Runs the arrival sequence again, as after a reward was claimed; a credit is not repeated.</summary>
+    public void RecollectLevelRewards() => StartRoutine(CollectLevelRewards());
+
+    /// <summary>Shows the won level's restaurant when one is held, then ends the rewarding state.</summary>
+    public void DisplayMenuPanel() => StartRoutine(DisplayMenu());
+
+    private IEnumerator CollectLevelRewards()
+    {
+        isRewarding = true;
+        var passed = LevelDataController.Instance.lastestPassedLevel;
+        if (passed is not null && passed.chapter >= EventRestaurantsFrom)
+        {
+            isRewarding = false;
+            yield break;
+        }
+
+        if (passed is null)
+        {
+            var fromMap = DataController.Instance.currentChapter <= 0;
+            yield return Run(DisplayMenu());
+            yield return Run(fromMap ? FromStartOrZone() : FromLostLevel());
+            yield break;
+        }
+
+        CreditOnce(passed);
+        yield return Wait.Seconds(AfterWinDelay);
+        yield return Run(DisplayMenu());
+    }
+
+    private void CreditOnce(Core.Config.LevelData passed)
+    {
+        var ledger = ArrivalLedger.Of(Runtime);
+        if (ledger.WasCredited(passed))
+        {
+            return;
+        }
+
+        ledger.MarkCredited(passed);
+        var data = DataController.Instance;
+        var levels = LevelDataController.Instance;
+        AudioController.Instance.PlaySfx(Runtime.Sounds.Get(MenuSounds.Reward));
+        var goldWon = levels.collectedGold;
+        var xpWon = passed.GetRewardExperience();
+        var stars = Math.Min(3, data.GetLevelState(passed.chapter, passed.id) + 1);
+        data.SetLevelState(passed.chapter, passed.id, stars);
+        if (activeRestaurantCollection.GetRestaurantById(passed.chapter) is { } building)
+        {
+            var from = ScreenPoint(building.Position);
+            IncreaseCoin(from, goldWon);
+            IncreaseExp(from, xpWon);
+        }
+
+        data.Experience += xpWon;
+        data.Gold += goldWon;
+        data.SaveData(true);
+    }
+
+    private IEnumerator DisplayMenu()
+    {
+        var chapter = DataController.Instance.currentChapter;
+        if (chapter > 0)
+        {
+            currentChapter = chapter;
+        }
+
+        if (LevelDataController.Instance.lastestPassedLevel is not null)
+        {
+            activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(0f);
+            yield return Wait.Seconds(ListHoldSeconds);
+        }
+
+        isRewarding = false;
+    }
+
+    private IEnumerator FromStartOrZone()
+    {
+        isRewarding = false;
+        yield break;
+    }
+
+    private IEnumerator FromLostLevel()
+    {
+        var data = DataController.Instance;
+        if (LevelDataController.Instance.currentLevel is { } level && level.chapter >= EventRestaurantsFrom)
+        {
+            isRewarding = false;
+            yield break;
+        }
+
+        currentChapter = data.currentChapter;
+        if (data.Level != lastLevel)
+        {
+            isRewarding = false;
+            yield break;
+        }
+
+        activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(1f);
+        yield return Wait.Seconds(OpenDelay);
+        isLastGameLose = true;
+        isRewarding = false;
+    }
+
+    /// <summary>Runs a part of the sequence as its own routine and waits for its end.</summary>
+    private IWait Run(IEnumerator part)
+    {
+        var routine = StartRoutine(part);
+        return Wait.Until(() => routine.IsDone);
+    }
+
+    /// <summary>A world point as a point of the prop layer.</summary>
+    private Vector2 ScreenPoint(Vector3 world)
+    {
+        var pixel = PointerSpace.ToPixel(Runtime, new Vector2(world.X, world.Y), onScreen: false);
+        var design = PointerSpace.FromPixel(Runtime, pixel, onScreen: true);
+        PointerSpace.TryToLocal(Header.PropLayer, design, out var local);
+        return local;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tavolen.Game.Tests.Menus;
+
+public sealed class MenuPictureTests
+{
+    [Fact]
+    public void The_map_opens_after_a_won_first_level()
+    {
+        var data = MenuGame.WonFirstLevel();
+        using var game = MenuGame.Start(data, drawing: true);
+        Assert.Equal("MainMenu", game.Scene);
+        Directory.CreateDirectory("/tmp/menushots/t");
+        File.WriteAllBytes("/tmp/menushots/t/map.png", game.Picture());
+        Assert.True(game.Log.Errors.Count == 0, string.Join("\n", game.Log.Errors));
+    }
+}
