@@ -82,6 +82,7 @@ public static class DesktopHost
             Content = content,
             LoggerFactory = session.LoggerFactory,
             Settings = ReadSettings(session.Folder, log),
+            Services = new ServiceSet().Set<ILinkOpener>(new SdlLinkOpener(log)),
             Drawing = true,
         });
         runtime.Boot(GameSetup.FirstScene);

@@ -1,4 +1,5 @@
 using Tavolen.Platform;
+using Tavolen.Platform.Services;
 
 namespace Tavolen.Game.Menus.Settings;
 
