@@ -39,9 +39,9 @@ public sealed unsafe class SdlAudio : IDisposable
         }
 
         var audio = new SdlAudio(mixer, log);
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
         audio.stream = SDL_OpenAudioDeviceStream(
-            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Fill, GCHandle.ToIntPtr(audio.self));
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle.ToIntPtr(audio.self));
         if (audio.stream is null)
         {
             log.LogWarning("No sound device could be opened ({Error}); playing on in silence", SDL_GetError());

@@ -6,25 +6,25 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen;
 
-/// <summary>The pieces every station builds from its spec: its tap area and its picture.</summary>
+/// <summary>The pieces every station builds from its entry: its tap area and its picture.</summary>
 public static class StationLook
 {
     /// <summary>The size of a station's picture when the file gives no tap area to size it by.</summary>
     public const float DefaultSize = 1.5f;
 
     /// <summary>The size of the station: its tap area's, or a default square.</summary>
-    public static Vector2 SizeOf(StationSpec spec) =>
-        spec.tap is [var w, var h, ..] ? new Vector2(w, h) : new Vector2(DefaultSize);
+    public static Vector2 SizeOf(StationEntry entry) =>
+        entry.tap is [var w, var h, ..] ? new Vector2(w, h) : new Vector2(DefaultSize);
 
-    /// <summary>A tap area on the station's node, sized by the spec; none when the spec takes no taps.</summary>
-    public static TapArea? AddTap(Component station, StationSpec spec, Action? selected, Action? pressed = null)
+    /// <summary>A tap area on the station's node, sized by the entry; none when the entry takes no taps.</summary>
+    public static TapArea? AddTap(Component station, StationEntry entry, Action? selected, Action? pressed = null)
     {
-        if (spec.tap is null)
+        if (entry.tap is null)
         {
             return null;
         }
 
-        var tap = station.Node.AddComponent(new TapArea { Size = SizeOf(spec) });
+        var tap = station.Node.AddComponent(new TapArea { Size = SizeOf(entry) });
         if (selected is not null)
         {
             tap.Selected += selected;
@@ -39,9 +39,9 @@ public static class StationLook
     }
 
     /// <summary>A child node holding the station's picture, so that locking can hide it.</summary>
-    public static SpriteRenderer AddPicture(Node node, StationSpec spec, string? artId)
+    public static SpriteRenderer AddPicture(Node node, StationEntry entry, string? artId)
     {
         var child = node.CreateChild("Picture");
-        return child.AddComponent(new SpriteRenderer { ArtId = artId, Size = SizeOf(spec) });
+        return child.AddComponent(new SpriteRenderer { ArtId = artId, Size = SizeOf(entry) });
     }
 }

@@ -131,37 +131,37 @@ internal sealed class TestKitchen : IDisposable
         restaurant = 1,
         foods =
         [
-            new FoodSpec { id = Toast, ingredientIds = [Toast] },
-            new FoodSpec { id = Toast + Jam, ingredientIds = [Toast, Jam] },
-            new FoodSpec { id = Toast + Egg, ingredientIds = [Toast, Egg] },
-            new FoodSpec { id = Toast + Jam + Egg, ingredientIds = [Toast, Jam, Egg] },
+            new FoodEntry { id = Toast, ingredientIds = [Toast] },
+            new FoodEntry { id = Toast + Jam, ingredientIds = [Toast, Jam] },
+            new FoodEntry { id = Toast + Egg, ingredientIds = [Toast, Egg] },
+            new FoodEntry { id = Toast + Jam + Egg, ingredientIds = [Toast, Jam, Egg] },
         ],
         stations =
         [
-            Spec("PlateA", "ServePlateController", id: 200),
-            Spec("PlateB", "ServePlateController", id: 200),
-            Spec("Toaster", "CakeMachine", id: 100, foodId: Toast, plates: ["PlateA", "PlateB"]),
-            Spec("Tray", "IngredientHolder", id: Toast, machines: ["Toaster"]),
-            Spec("JamPot", "ToppingIngredient", foodId: Jam, plates: ["PlateA", "PlateB"]),
-            Spec("EggPan", "ToppingIngredient", foodId: Egg, plates: ["PlateA", "PlateB"]),
-            new StationSpec { type = "TrashBinController", name = "Bin" },
+            Entry("PlateA", "ServePlateController", id: 200),
+            Entry("PlateB", "ServePlateController", id: 200),
+            Entry("Toaster", "CakeMachine", id: 100, foodId: Toast, plates: ["PlateA", "PlateB"]),
+            Entry("Tray", "IngredientHolder", id: Toast, machines: ["Toaster"]),
+            Entry("JamPot", "ToppingIngredient", foodId: Jam, plates: ["PlateA", "PlateB"]),
+            Entry("EggPan", "ToppingIngredient", foodId: Egg, plates: ["PlateA", "PlateB"]),
+            new StationEntry { type = "TrashBinController", name = "Bin" },
         ],
     };
 
-    private static StationSpec Spec(string name, string type, int id = 0, int foodId = 0, List<string>? plates = null,
+    private static StationEntry Entry(string name, string type, int id = 0, int foodId = 0, List<string>? plates = null,
         List<string>? machines = null)
     {
-        var spec = new StationSpec { name = name, type = type, id = id, foodId = foodId, tap = [1f, 1f] };
+        var entry = new StationEntry { name = name, type = type, id = id, foodId = foodId, tap = [1f, 1f] };
         if (plates is not null)
         {
-            spec.links["plates"] = plates;
+            entry.links["plates"] = plates;
         }
 
         if (machines is not null)
         {
-            spec.links["machines"] = machines;
+            entry.links["machines"] = machines;
         }
 
-        return spec;
+        return entry;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolen.Platform.Animation.Loading;
 using Tavolen.Platform.Animation.Skeletal;
 using Tavolen.Platform.Storage;
@@ -8,7 +7,6 @@ namespace Tavolen.Platform.Tests.Animation;
 /// <summary>The shipped rig that every customer and the chef are drawn with.</summary>
 public sealed class PersonRigTests
 {
-    private const float Near = 1e-3f;
 
     private static readonly string[] Customers =
         ["c01", "c02", "c03", "c04", "c05", "c06", "c07", "c08", "c09", "c10", "c11", "c12"];
@@ -67,25 +65,11 @@ public sealed class PersonRigTests
         var rig = Person();
         foreach (var animation in rig.Animations.Values)
         {
-            var start = Pose(rig, animation, 0f);
-            var end = Pose(rig, animation, animation.Duration);
-            Assert.True(start.Bones.Zip(end.Bones).All(p => Same(p.First, p.Second)),
+            var start = RigPose.At(rig, animation, 0f);
+            var end = RigPose.At(rig, animation, animation.Duration);
+            Assert.True(start.Bones.Zip(end.Bones).All(p => RigPose.Same(p.First, p.Second)),
                 $"{animation.Name} moves a bone between its first and last key");
             Assert.True(start.Slots.SequenceEqual(end.Slots), $"{animation.Name} shows other faces at its end");
         }
     }
-
-    private static (Matrix3x2[] Bones, string[] Slots) Pose(SkeletonData rig, SkeletalAnimation animation, float time)
-    {
-        var skeleton = new Skeleton(rig);
-        skeleton.SetToSetupPose();
-        animation.Apply(skeleton, time, 1f);
-        skeleton.UpdateWorldTransforms();
-        var slots = skeleton.Slots.Select(s => $"{s.AttachmentName}@{s.Color}").ToArray();
-        return ([.. skeleton.Bones.Select(b => b.WorldMatrix)], slots);
-    }
-
-    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
-        MathF.Abs(a.M11 - b.M11) < Near && MathF.Abs(a.M12 - b.M12) < Near && MathF.Abs(a.M21 - b.M21) < Near
-        && MathF.Abs(a.M22 - b.M22) < Near && MathF.Abs(a.M31 - b.M31) < Near && MathF.Abs(a.M32 - b.M32) < Near;
 }

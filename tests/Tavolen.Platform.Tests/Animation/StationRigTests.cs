@@ -13,7 +13,6 @@ namespace Tavolen.Platform.Tests.Animation;
 public sealed class StationRigTests
 {
     private const string Folder = "rigs/kitchens";
-    private const float Near = 1e-3f;
     private const int Width = 1280;
     private const int Height = 720;
     private const float SheetScale = 0.5f;
@@ -70,9 +69,9 @@ public sealed class StationRigTests
         Assert.All(rig.ArtIds(), art => Assert.True(Content.Exists($"art/{art}.svg"), $"{id} lacks the drawing {art}"));
         foreach (var animation in rig.Animations.Values)
         {
-            var start = Pose(rig, animation, 0f);
-            var end = Pose(rig, animation, animation.Duration);
-            Assert.True(start.Bones.Zip(end.Bones).All(p => Same(p.First, p.Second)),
+            var start = RigPose.At(rig, animation, 0f);
+            var end = RigPose.At(rig, animation, animation.Duration);
+            Assert.True(start.Bones.Zip(end.Bones).All(p => RigPose.Same(p.First, p.Second)),
                 $"{animation.Name} of {id} moves a bone between its first and last key");
             Assert.True(start.Slots.SequenceEqual(end.Slots), $"{animation.Name} of {id} ends showing other parts");
         }
@@ -270,18 +269,4 @@ public sealed class StationRigTests
         return [.. skeleton.Slots.Where(s => skeleton.AttachmentOf(s) is not null && s.Color.W > 0f)
             .Select(s => s.AttachmentName!)];
     }
-
-    private static (Matrix3x2[] Bones, string[] Slots) Pose(SkeletonData rig, SkeletalAnimation animation, float time)
-    {
-        var skeleton = new Skeleton(rig);
-        skeleton.SetToSetupPose();
-        animation.Apply(skeleton, time, 1f);
-        skeleton.UpdateWorldTransforms();
-        var slots = skeleton.Slots.Select(s => $"{s.AttachmentName}@{s.Color}").ToArray();
-        return ([.. skeleton.Bones.Select(b => b.WorldMatrix)], slots);
-    }
-
-    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
-        MathF.Abs(a.M11 - b.M11) < Near && MathF.Abs(a.M12 - b.M12) < Near && MathF.Abs(a.M21 - b.M21) < Near
-        && MathF.Abs(a.M22 - b.M22) < Near && MathF.Abs(a.M31 - b.M31) < Near && MathF.Abs(a.M32 - b.M32) < Near;
 }

@@ -12,7 +12,7 @@ public sealed class FoodFactoryPart : IKitchenPart
         var node = build.Root.CreateChild("FoodFactory");
         var templates = node.CreateChild("Templates");
         templates.SetActive(false);
-        var prefabs = build.File.foods.Select(spec => MakeTemplate(templates, spec)).ToArray();
+        var prefabs = build.File.foods.Select(entry => MakeTemplate(templates, entry)).ToArray();
         node.AddComponent(new FoodFactory
         {
             foodPrefabs = prefabs,
@@ -21,10 +21,10 @@ public sealed class FoodFactoryPart : IKitchenPart
         });
     }
 
-    private static Food MakeTemplate(Tavolen.Platform.Scenes.Node parent, FoodSpec spec)
+    private static Food MakeTemplate(Tavolen.Platform.Scenes.Node parent, FoodEntry entry)
     {
-        Food food = spec.kind == nameof(Coffee) ? new Coffee() : new ComonFood { isToss = spec.isToss };
-        food.foodBase = new FoodBaseConfig { foodId = spec.id, ingredientIds = [.. spec.ingredientIds] };
-        return parent.CreateChild($"Food{spec.id}").AddComponent(food);
+        Food food = entry.kind == nameof(Coffee) ? new Coffee() : new ComonFood { isToss = entry.isToss };
+        food.foodBase = new FoodBaseConfig { foodId = entry.id, ingredientIds = [.. entry.ingredientIds] };
+        return parent.CreateChild($"Food{entry.id}").AddComponent(food);
     }
 }

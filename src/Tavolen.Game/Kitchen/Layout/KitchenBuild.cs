@@ -14,7 +14,7 @@ public sealed class KitchenBuild
 
     private const int PanelsSortOrder = 50;
     private readonly Dictionary<string, Node> stations = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StationSpec> specs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StationEntry> entries = new(StringComparer.Ordinal);
 
     internal KitchenBuild(Scene scene, KitchenFile file, string source)
     {
@@ -48,8 +48,8 @@ public sealed class KitchenBuild
     /// <summary>The screen canvas of the kitchen's pop-ups, over the HUD.</summary>
     public Node Panels { get; }
 
-    /// <summary>Every station spec of the kitchen by name.</summary>
-    public IReadOnlyDictionary<string, StationSpec> Specs => specs;
+    /// <summary>Every station entry of the kitchen by name.</summary>
+    public IReadOnlyDictionary<string, StationEntry> Entries => entries;
 
     /// <summary>The node of a station by name.</summary>
     public Node NodeOf(string name, string field) =>
@@ -60,25 +60,25 @@ public sealed class KitchenBuild
         NodeOf(name, field).GetComponent<T>()
         ?? throw Fault(field, $"the station \"{name}\" is not a {typeof(T).Name}");
 
-    /// <summary>The stations a spec links to under a role, in order; none when the role is absent.</summary>
-    public T[] Links<T>(StationSpec spec, string role) where T : class
+    /// <summary>The stations an entry links to under a role, in order; none when the role is absent.</summary>
+    public T[] Links<T>(StationEntry entry, string role) where T : class
     {
-        spec.MarkLinkRead(role);
-        return spec.links.TryGetValue(role, out var names)
-            ? [.. names.Select((n, i) => Station<T>(n, $"stations.{spec.name}.links.{role}[{i}]"))]
+        entry.MarkLinkRead(role);
+        return entry.links.TryGetValue(role, out var names)
+            ? [.. names.Select((n, i) => Station<T>(n, $"stations.{entry.name}.links.{role}[{i}]"))]
             : [];
     }
 
     /// <summary>A fault in the kitchen file.</summary>
     public KitchenFileException Fault(string field, string problem) => new(Source, field, problem);
 
-    internal void Add(StationSpec spec, Node node)
+    internal void Add(StationEntry entry, Node node)
     {
-        if (!stations.TryAdd(spec.name, node))
+        if (!stations.TryAdd(entry.name, node))
         {
-            throw Fault($"stations.{spec.name}", "the name is used twice");
+            throw Fault($"stations.{entry.name}", "the name is used twice");
         }
 
-        specs[spec.name] = spec;
+        entries[entry.name] = entry;
     }
 }

@@ -15,7 +15,7 @@ public sealed class KitchenFile
     /// <summary>A special-event kitchen asks the event data service instead of the data accessor.</summary>
     public bool isEvent { get; set; }
 
-    public RoomSpec room { get; set; } = new();
+    public RoomEntry room { get; set; } = new();
 
     /// <summary>The four seats above the counter, world positions of where each customer stands.</summary>
     public List<float[]> seats { get; set; } = [];
@@ -32,7 +32,7 @@ public sealed class KitchenFile
     public float foodAspect { get; set; } = 1f;
 
     /// <summary>Every food template: each dish and every partial combination on the way to one.</summary>
-    public List<FoodSpec> foods { get; set; } = [];
+    public List<FoodEntry> foods { get; set; } = [];
 
-    public List<StationSpec> stations { get; set; } = [];
+    public List<StationEntry> stations { get; set; } = [];
 }

@@ -7,27 +7,27 @@ public sealed class StationsPart : IKitchenPart
 
     public void Build(KitchenBuild build)
     {
-        var made = new List<(StationSpec Spec, IKitchenStation Station)>();
-        foreach (var (spec, index) in build.File.stations.Select((s, i) => (s, i)))
+        var made = new List<(StationEntry Entry, IKitchenStation Station)>();
+        foreach (var (entry, index) in build.File.stations.Select((s, i) => (s, i)))
         {
-            var component = StationTypes.Create(spec.type)
-                ?? throw build.Fault($"stations[{index}].type", $"no station class is named \"{spec.type}\"");
-            var parent = spec.parent is null
+            var component = StationTypes.Create(entry.type)
+                ?? throw build.Fault($"stations[{index}].type", $"no station class is named \"{entry.type}\"");
+            var parent = entry.parent is null
                 ? build.Stations
-                : build.NodeOf(spec.parent, $"stations.{spec.name}.parent");
-            var node = parent.CreateChild(spec.name);
-            node.LocalPosition = spec.Position;
-            node.LocalScale = new System.Numerics.Vector2(spec.scale);
-            build.Add(spec, node);
-            made.Add((spec, (IKitchenStation)node.AddComponent(component)));
+                : build.NodeOf(entry.parent, $"stations.{entry.name}.parent");
+            var node = parent.CreateChild(entry.name);
+            node.LocalPosition = entry.Position;
+            node.LocalScale = new System.Numerics.Vector2(entry.scale);
+            build.Add(entry, node);
+            made.Add((entry, (IKitchenStation)node.AddComponent(component)));
         }
 
-        foreach (var (spec, station) in made)
+        foreach (var (entry, station) in made)
         {
-            station.Configure(spec, build);
-            if (spec.Unread().FirstOrDefault() is { } unread)
+            station.Configure(entry, build);
+            if (entry.Unread().FirstOrDefault() is { } unread)
             {
-                throw build.Fault($"stations.{spec.name}.{unread}", $"a {spec.type} has no such field");
+                throw build.Fault($"stations.{entry.name}.{unread}", $"a {entry.type} has no such field");
             }
         }
     }

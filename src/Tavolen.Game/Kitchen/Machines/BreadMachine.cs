@@ -47,21 +47,21 @@ public sealed class BreadMachine : PlateMachine
 
     protected override float BurnWindow(int tier) => timeRemainBurn;
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        isEvent = spec.Flag("isEvent");
-        isRes5 = spec.Flag("isRes5");
-        isRes1BreadMachine = spec.Flag("isRes1BreadMachine");
-        timeRemainBurn = spec.Number("timeRemainBurn", DefaultBurnSeconds);
-        machineSprites = spec.Art("sprites");
-        SkeDataBread = spec.Art("rigs");
+        base.Configure(entry, build);
+        isEvent = entry.Flag("isEvent");
+        isRes5 = entry.Flag("isRes5");
+        isRes1BreadMachine = entry.Flag("isRes1BreadMachine");
+        timeRemainBurn = entry.Number("timeRemainBurn", DefaultBurnSeconds);
+        machineSprites = entry.Art("sprites");
+        SkeDataBread = entry.Art("rigs");
         if (machineSprites.Count > 0)
         {
-            machineSprite = StationLook.AddPicture(Node, spec, machineSprites[0]);
+            machineSprite = StationLook.AddPicture(Node, entry, machineSprites[0]);
         }
 
-        if (isRes1BreadMachine && spec.Art("upgradeRigs") is [var first, var second, ..])
+        if (isRes1BreadMachine && entry.Art("upgradeRigs") is [var first, var second, ..])
         {
             machineLvl1 = MachineAnimationController.AddTo(BodyNode("MachineLvl1"), first);
             machineLvl2 = MachineAnimationController.AddTo(BodyNode("MachineLvl2"), second);

@@ -19,12 +19,12 @@ public sealed class BunMachine : Machine
 
     public bool isIngredientUnlocked { get; set; }
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        sprites = spec.Art("sprites");
-        isEvent = spec.Flag("isEvent");
-        ingredientSprite = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
-        base.Configure(spec, build);
+        sprites = entry.Art("sprites");
+        isEvent = entry.Flag("isEvent");
+        ingredientSprite = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
+        base.Configure(entry, build);
     }
 
     protected override void SetUp()

@@ -11,10 +11,10 @@ public sealed class CrepeMachineSpriteController : Component, IKitchenStation
 
     public MachineAnimationController? crepeSke { get; set; }
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        crepeMachines = build.Links<Machine>(spec, "machines");
-        crepeSke = MachineAnimationController.AddTo(Node, spec);
+        crepeMachines = build.Links<Machine>(entry, "machines");
+        crepeSke = MachineAnimationController.AddTo(Node, entry);
     }
 
     protected override void Start()

@@ -10,10 +10,10 @@ public sealed class CroissantMachineSpriteController : Component, IKitchenStatio
 
     public Node[] crepeLockSprites { get; set; } = [];
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        croissantMachines = build.Links<Machine>(spec, "machines");
-        crepeLockSprites = [.. build.Links<Component>(spec, "locks").Select(c => c.Node)];
+        croissantMachines = build.Links<Machine>(entry, "machines");
+        crepeLockSprites = [.. build.Links<Component>(entry, "locks").Select(c => c.Node)];
     }
 
     protected override void Start()

@@ -12,12 +12,12 @@ public sealed class CurryMachine : PlateFillerMachine
 
     public bool useSkin { get; set; }
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        machineSprites = spec.Art("sprites");
-        useSkin = spec.Flag("useSkin");
-        machineBody = StationLook.AddPicture(Node, spec, machineSprites.FirstOrDefault());
-        base.Configure(spec, build);
+        machineSprites = entry.Art("sprites");
+        useSkin = entry.Flag("useSkin");
+        machineBody = StationLook.AddPicture(Node, entry, machineSprites.FirstOrDefault());
+        base.Configure(entry, build);
     }
 
     protected override void SetLook()

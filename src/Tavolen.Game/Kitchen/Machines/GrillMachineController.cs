@@ -14,12 +14,12 @@ public sealed class GrillMachineController : Component, IKitchenStation
 
     public Node[] steakLocks { get; set; } = [];
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        sausageMachines = build.Links<Machine>(spec, "sausageMachines");
-        steakMachines = build.Links<Machine>(spec, "steakMachines");
-        sausageLocks = [.. build.Links<Component>(spec, "sausageLocks").Select(c => c.Node)];
-        steakLocks = [.. build.Links<Component>(spec, "steakLocks").Select(c => c.Node)];
+        sausageMachines = build.Links<Machine>(entry, "sausageMachines");
+        steakMachines = build.Links<Machine>(entry, "steakMachines");
+        sausageLocks = [.. build.Links<Component>(entry, "sausageLocks").Select(c => c.Node)];
+        steakLocks = [.. build.Links<Component>(entry, "steakLocks").Select(c => c.Node)];
     }
 
     protected override void Start()

@@ -14,12 +14,12 @@ public sealed class KachangMachine : PlateFillerMachine
 
     protected override bool SelfLoads => true;
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        machineSprites = spec.Art("sprites");
-        machineSkeAssets = spec.Art("rigs");
-        machineBody = StationLook.AddPicture(Node, spec, machineSprites.FirstOrDefault());
-        base.Configure(spec, build);
+        machineSprites = entry.Art("sprites");
+        machineSkeAssets = entry.Art("rigs");
+        machineBody = StationLook.AddPicture(Node, entry, machineSprites.FirstOrDefault());
+        base.Configure(entry, build);
     }
 
     protected override void SetLook()

@@ -21,12 +21,12 @@ public sealed class LobsterMachine : LenientPlateMachine
 
     protected override bool NeverBurns => isKemTuoi || base.NeverBurns;
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        isKemTuoi = spec.Flag("isKemTuoi");
-        isRes6 = spec.Flag("isRes6");
-        kemTuoiSkeAssets = spec.Art("rigs");
+        base.Configure(entry, build);
+        isKemTuoi = entry.Flag("isKemTuoi");
+        isRes6 = entry.Flag("isRes6");
+        kemTuoiSkeAssets = entry.Art("rigs");
     }
 
     protected override void SetUp() => StartRoutine(SetUpLater());

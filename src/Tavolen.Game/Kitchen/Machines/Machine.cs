@@ -66,23 +66,23 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
 
     public Vector2 originScale { get; set; } = Vector2.One;
 
-    /// <summary>The spec this machine was built from; families read their own fields from it.</summary>
-    protected StationSpec Spec { get; private set; } = new();
+    /// <summary>The entry this machine was built from; families read their own fields from it.</summary>
+    protected StationEntry Entry { get; private set; } = new();
 
     private IReadOnlyList<string> clockFaces = [];
     private IReadOnlyList<string> clockFills = [];
 
-    public virtual void Configure(StationSpec spec, KitchenBuild build)
+    public virtual void Configure(StationEntry entry, KitchenBuild build)
     {
-        Spec = spec;
-        id = spec.id == 0 ? id : spec.id;
-        foodId = spec.foodId;
-        clockPos = spec.Point("clockPos", clockPos);
-        clockFaces = spec.Art("clock");
-        clockFills = spec.Art("clockFill");
-        plates = build.Links<ServePlateController>(spec, "plates");
-        animationController = MachineAnimationController.AddTo(Node, spec);
-        boxCollider2D = StationLook.AddTap(this, spec, OnSelect, OnPress);
+        Entry = entry;
+        id = entry.id == 0 ? id : entry.id;
+        foodId = entry.foodId;
+        clockPos = entry.Point("clockPos", clockPos);
+        clockFaces = entry.Art("clock");
+        clockFills = entry.Art("clockFill");
+        plates = build.Links<ServePlateController>(entry, "plates");
+        animationController = MachineAnimationController.AddTo(Node, entry);
+        boxCollider2D = StationLook.AddTap(this, entry, OnSelect, OnPress);
     }
 
     public void Handle(Message message) => isPlaying = false;

@@ -23,8 +23,8 @@ public sealed class MachineAnimationController : Component
 
     public float originTimeScale { get; private set; } = 1f;
 
-    /// <summary>Adds the wrapper and the spec's rig (if any) on the node.</summary>
-    public static MachineAnimationController AddTo(Node node, StationSpec spec) => AddTo(node, spec.rig);
+    /// <summary>Adds the wrapper and the entry's rig (if any) on the node.</summary>
+    public static MachineAnimationController AddTo(Node node, StationEntry entry) => AddTo(node, entry.rig);
 
     /// <summary>Adds the wrapper and a rig (if any) on the node.</summary>
     public static MachineAnimationController AddTo(Node node, string? rig)

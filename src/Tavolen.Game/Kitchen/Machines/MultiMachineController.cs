@@ -41,28 +41,28 @@ public sealed class MultiMachineController : Component, IKitchenStation
 
     public IReadOnlyList<string> bepKemSprites { get; set; } = [];
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        machines = build.Links<Machine>(spec, "machines");
-        machineColliders = [.. build.Links<TapArea>(spec, "colliders").Select(c => c.Node)];
-        isEvent = spec.Flag("isEvent");
-        isRestaurant3BepChien = spec.Flag("isRestaurant3BepChien");
-        isRestaurant3BepNuong = spec.Flag("isRestaurant3BepNuong");
-        isRestaurant4BepKem = spec.Flag("isRestaurant4BepKem");
-        napBepNuongRes3 = [.. build.Links<Component>(spec, "lids").Select(c => c.Node)];
-        var sprites = spec.Art("sprites");
+        machines = build.Links<Machine>(entry, "machines");
+        machineColliders = [.. build.Links<TapArea>(entry, "colliders").Select(c => c.Node)];
+        isEvent = entry.Flag("isEvent");
+        isRestaurant3BepChien = entry.Flag("isRestaurant3BepChien");
+        isRestaurant3BepNuong = entry.Flag("isRestaurant3BepNuong");
+        isRestaurant4BepKem = entry.Flag("isRestaurant4BepKem");
+        napBepNuongRes3 = [.. build.Links<Component>(entry, "lids").Select(c => c.Node)];
+        var sprites = entry.Art("sprites");
         if (isRestaurant3BepChien)
         {
             bepChienSprites = sprites;
-            bepChienRes3 = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
+            bepChienRes3 = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
         }
         else if (isRestaurant4BepKem)
         {
             bepKemSprites = sprites;
-            bepKemRes4 = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
+            bepKemRes4 = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
         }
 
-        StationLook.AddTap(this, spec, OnSelect);
+        StationLook.AddTap(this, entry, OnSelect);
     }
 
     protected override void Start()

@@ -25,14 +25,14 @@ public sealed class MultiWaterMachine : Component, IKitchenStation
 
     public Vector2 originScale { get; set; } = Vector2.One;
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        isEvent = spec.Flag("isEvent");
-        isResaurant3 = spec.Flag("isResaurant3");
-        machines = build.Links<Machine>(spec, "machines");
-        machineBodies = [.. build.Links<Component>(spec, "bodies").Select(c => c.Node)];
-        machineColliders = [.. build.Links<TapArea>(spec, "colliders").Select(c => c.Node)];
-        StationLook.AddTap(this, spec, OnSelect);
+        isEvent = entry.Flag("isEvent");
+        isResaurant3 = entry.Flag("isResaurant3");
+        machines = build.Links<Machine>(entry, "machines");
+        machineBodies = [.. build.Links<Component>(entry, "bodies").Select(c => c.Node)];
+        machineColliders = [.. build.Links<TapArea>(entry, "colliders").Select(c => c.Node)];
+        StationLook.AddTap(this, entry, OnSelect);
     }
 
     protected override void Start()

@@ -6,7 +6,7 @@ namespace Tavolen.Game.Kitchen.Machines;
 /// <summary>A juice press that only stands in the room; its drinks come from the machines beside it.</summary>
 public sealed class OrangeJuiceMachine : Component, IKitchenStation
 {
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
     }
 }

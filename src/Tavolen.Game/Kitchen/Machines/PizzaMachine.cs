@@ -19,11 +19,11 @@ public sealed class PizzaMachine : PlateMachine
 
     protected override string ReadyClip => "lv2";
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        foodPos = spec.Point("foodPos", Vector3.Zero);
-        cookableFoodIds = [.. spec.Art("cookableFoodIds").Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+        base.Configure(entry, build);
+        foodPos = entry.Point("foodPos", Vector3.Zero);
+        cookableFoodIds = [.. entry.Art("cookableFoodIds").Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
     }
 
     protected override void SetLook() => SetSkin(KitchenState.MachineLevel(id));

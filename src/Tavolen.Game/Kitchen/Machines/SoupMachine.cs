@@ -14,11 +14,11 @@ public sealed class SoupMachine : PlateFillerMachine
 
     protected override string? FinishClip => "lv4";
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        machineBodiesSprites = spec.Art("sprites");
-        machineBody = StationLook.AddPicture(Node, spec, machineBodiesSprites.FirstOrDefault());
-        base.Configure(spec, build);
+        machineBodiesSprites = entry.Art("sprites");
+        machineBody = StationLook.AddPicture(Node, entry, machineBodiesSprites.FirstOrDefault());
+        base.Configure(entry, build);
     }
 
     protected override void SetLook()

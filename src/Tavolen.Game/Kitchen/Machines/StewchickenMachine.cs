@@ -20,12 +20,12 @@ public sealed class StewchickenMachine : PlateMachine
 
     protected override string BurnedClip => "lv4";
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        machineBodiesSprites = spec.Art("sprites");
-        machineBody = StationLook.AddPicture(Node, spec, machineBodiesSprites.FirstOrDefault());
-        base.Configure(spec, build);
-        machineBodyAnimation = spec.Art("bodyRig") is [var rig, ..]
+        machineBodiesSprites = entry.Art("sprites");
+        machineBody = StationLook.AddPicture(Node, entry, machineBodiesSprites.FirstOrDefault());
+        base.Configure(entry, build);
+        machineBodyAnimation = entry.Art("bodyRig") is [var rig, ..]
             ? MachineAnimationController.AddTo(Node.CreateChild("Body"), rig)
             : null;
     }

@@ -23,20 +23,20 @@ public sealed class WaterMachine : DrinkMachine
 
     public IReadOnlyList<string> layerSprites2 { get; set; } = [];
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        isEvent = spec.Flag("isEvent");
-        useSkin = spec.Flag("useSkin");
-        isRestaurant3 = spec.Flag("isRestaurant3");
-        coffeeSpawnPos = spec.Point("coffeeSpawnPos", Vector3.Zero);
-        SkeDataMachine = spec.Art("rigs");
-        layerSprites1 = spec.Art("layer1");
-        layerSprites2 = spec.Art("layer2");
+        base.Configure(entry, build);
+        isEvent = entry.Flag("isEvent");
+        useSkin = entry.Flag("useSkin");
+        isRestaurant3 = entry.Flag("isRestaurant3");
+        coffeeSpawnPos = entry.Point("coffeeSpawnPos", Vector3.Zero);
+        SkeDataMachine = entry.Art("rigs");
+        layerSprites1 = entry.Art("layer1");
+        layerSprites2 = entry.Art("layer2");
         if (isRestaurant3)
         {
-            layer1 = StationLook.AddPicture(Node, spec, layerSprites1.FirstOrDefault());
-            layer2 = StationLook.AddPicture(Node, spec, layerSprites2.FirstOrDefault());
+            layer1 = StationLook.AddPicture(Node, entry, layerSprites1.FirstOrDefault());
+            layer2 = StationLook.AddPicture(Node, entry, layerSprites2.FirstOrDefault());
         }
     }
 

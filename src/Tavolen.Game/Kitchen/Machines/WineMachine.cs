@@ -16,11 +16,11 @@ public sealed class WineMachine : DrinkMachine
 
     public bool isReady { get; set; }
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        isEvent = spec.Flag("isEvent");
-        foodSpawnPos = spec.Points("slots");
+        base.Configure(entry, build);
+        isEvent = entry.Flag("isEvent");
+        foodSpawnPos = entry.Points("slots");
         foods = new Food?[foodSpawnPos.Count];
     }
 

@@ -13,10 +13,10 @@ public sealed class ProductFactoryPart : IKitchenPart
         var node = build.Root.CreateChild("ProductFactory");
         var templates = node.CreateChild("Templates");
         templates.SetActive(false);
-        var prefabs = build.File.foods.Where(f => f.ordered).Select(spec =>
-            templates.CreateChild($"Product{spec.id}").AddComponent(new Product
+        var prefabs = build.File.foods.Where(f => f.ordered).Select(entry =>
+            templates.CreateChild($"Product{entry.id}").AddComponent(new Product
             {
-                foodBase = new FoodBaseConfig { foodId = spec.id, ingredientIds = [.. spec.ingredientIds] },
+                foodBase = new FoodBaseConfig { foodId = entry.id, ingredientIds = [.. entry.ingredientIds] },
             })).ToArray();
         node.AddComponent(new ProductFactory { productPrefabs = prefabs, isEvent = build.File.isEvent });
     }

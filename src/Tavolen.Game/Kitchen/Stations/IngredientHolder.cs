@@ -31,16 +31,16 @@ public sealed class IngredientHolder : Component, IKitchenStation
     /// <summary>A part of the room shown only while the ingredient is unlocked.</summary>
     public Node? machineExtends { get; set; }
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        id = spec.id;
-        isEvent = spec.Flag("isEvent");
-        isRes3Cake = spec.Flag("isRes3Cake");
-        sprites = spec.Art("sprites");
-        machines = build.Links<Machine>(spec, "machines");
-        machineExtends = build.Links<Component>(spec, "machineExtends").FirstOrDefault()?.Node;
-        spriteRenderer = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
-        StationLook.AddTap(this, spec, AddIngredient);
+        id = entry.id;
+        isEvent = entry.Flag("isEvent");
+        isRes3Cake = entry.Flag("isRes3Cake");
+        sprites = entry.Art("sprites");
+        machines = build.Links<Machine>(entry, "machines");
+        machineExtends = build.Links<Component>(entry, "machineExtends").FirstOrDefault()?.Node;
+        spriteRenderer = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
+        StationLook.AddTap(this, entry, AddIngredient);
     }
 
     protected override void Start()

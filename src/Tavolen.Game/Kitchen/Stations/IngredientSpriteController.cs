@@ -25,16 +25,16 @@ public sealed class IngredientSpriteController : Component, IKitchenStation
 
     public SpriteRenderer? foodSprite { get; set; }
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        ingredientId = spec.id == 0 ? ingredientId : spec.id;
-        useSubIngredient = spec.Flag("useSubIngredient");
-        subIngredientId = spec.foodId;
-        sprites = spec.Art("sprites");
-        subSprites1 = spec.Art("subSprites1");
-        subSprites2 = spec.Art("subSprites2");
-        subSprites3 = spec.Art("subSprites3");
-        foodSprite = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault() ?? subSprites1.FirstOrDefault());
+        ingredientId = entry.id == 0 ? ingredientId : entry.id;
+        useSubIngredient = entry.Flag("useSubIngredient");
+        subIngredientId = entry.foodId;
+        sprites = entry.Art("sprites");
+        subSprites1 = entry.Art("subSprites1");
+        subSprites2 = entry.Art("subSprites2");
+        subSprites3 = entry.Art("subSprites3");
+        foodSprite = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault() ?? subSprites1.FirstOrDefault());
     }
 
     protected override void Start()

@@ -12,27 +12,27 @@ namespace Tavolen.Game.Kitchen.Stations;
 /// </summary>
 public sealed class KitchenProp : Component, IKitchenStation
 {
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        if (spec.Art("picture") is [var picture, ..])
+        if (entry.Art("picture") is [var picture, ..])
         {
-            var size = spec.size is [var w, var h, ..] ? new Vector2(w, h) : StationLook.SizeOf(spec);
+            var size = entry.size is [var w, var h, ..] ? new Vector2(w, h) : StationLook.SizeOf(entry);
             Node.AddComponent(new SpriteRenderer { ArtId = picture, Size = size });
         }
 
-        if (spec.rig is null)
+        if (entry.rig is null)
         {
             return;
         }
 
         var rig = Node.AddComponent(new SkeletonRenderer());
-        rig.Load(spec.rig);
-        if (spec.skin is { } skin)
+        rig.Load(entry.rig);
+        if (entry.skin is { } skin)
         {
             rig.SetSkin(skin);
         }
 
-        if (spec.animation is { } animation)
+        if (entry.animation is { } animation)
         {
             rig.Play(animation, loop: true);
         }

@@ -13,10 +13,10 @@ public sealed class PizzaPlate : ServePlateController
 
     public double clickTimeStamp { get; set; } = double.NegativeInfinity;
 
-    public override void Configure(StationSpec spec, KitchenBuild build)
+    public override void Configure(StationEntry entry, KitchenBuild build)
     {
-        base.Configure(spec, build);
-        pizzaMachine = build.Links<PizzaMachine>(spec, "pizzaMachine").FirstOrDefault();
+        base.Configure(entry, build);
+        pizzaMachine = build.Links<PizzaMachine>(entry, "pizzaMachine").FirstOrDefault();
     }
 
     public override void ServeFood()

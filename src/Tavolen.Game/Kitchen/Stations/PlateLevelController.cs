@@ -12,11 +12,11 @@ public sealed class PlateLevelController : Component, IKitchenStation
 
     public bool isEvent { get; set; }
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        machineId = spec.id == 0 ? machineId : spec.id;
-        isEvent = spec.Flag("isEvent");
-        plates = build.Links<ServePlateController>(spec, "plates");
+        machineId = entry.id == 0 ? machineId : entry.id;
+        isEvent = entry.Flag("isEvent");
+        plates = build.Links<ServePlateController>(entry, "plates");
     }
 
     protected override void Start()

@@ -13,11 +13,11 @@ public sealed class PlateSpriteController : Component, IKitchenStation
 
     public IReadOnlyList<string> sprites { get; set; } = [];
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        id = spec.id == 0 ? id : spec.id;
-        sprites = spec.Art("sprites");
-        PlateSprite = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
+        id = entry.id == 0 ? id : entry.id;
+        sprites = entry.Art("sprites");
+        PlateSprite = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
     }
 
     protected override void Start()

@@ -38,12 +38,12 @@ public class ServePlateController : Component, IKitchenStation
     /// <summary>Where foods stand on the plate.</summary>
     public Node FoodPoint { get; private set; } = null!;
 
-    public virtual void Configure(StationSpec spec, KitchenBuild build)
+    public virtual void Configure(StationEntry entry, KitchenBuild build)
     {
-        id = spec.id == 0 ? id : spec.id;
-        dishSprites = spec.Art("sprites");
-        dish = StationLook.AddPicture(Node, spec, dishSprites.FirstOrDefault());
-        boxCollider2D = StationLook.AddTap(this, spec, OnSelect);
+        id = entry.id == 0 ? id : entry.id;
+        dishSprites = entry.Art("sprites");
+        dish = StationLook.AddPicture(Node, entry, dishSprites.FirstOrDefault());
+        boxCollider2D = StationLook.AddTap(this, entry, OnSelect);
         FoodPoint = Node.CreateChild("FoodPoint");
         FoodPoint.LocalPosition = FoodOffset;
     }

@@ -34,14 +34,14 @@ public abstract class ToppingSource : Component, IKitchenStation
     /// <summary>Whether a press greys the picture until release.</summary>
     protected abstract bool TintsOnPress { get; }
 
-    public void Configure(StationSpec spec, KitchenBuild build)
+    public void Configure(StationEntry entry, KitchenBuild build)
     {
-        foodId = spec.foodId == 0 ? foodId : spec.foodId;
-        isEvent = spec.Flag("isEvent");
-        sprites = spec.Art("sprites");
-        plates = build.Links<ServePlateController>(spec, "plates");
-        spriteRenderer = StationLook.AddPicture(Node, spec, sprites.FirstOrDefault());
-        StationLook.AddTap(this, spec, OnRelease, OnPress);
+        foodId = entry.foodId == 0 ? foodId : entry.foodId;
+        isEvent = entry.Flag("isEvent");
+        sprites = entry.Art("sprites");
+        plates = build.Links<ServePlateController>(entry, "plates");
+        spriteRenderer = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
+        StationLook.AddTap(this, entry, OnRelease, OnPress);
     }
 
     protected override void Start()

@@ -27,8 +27,8 @@ public sealed class TrashBinController : Component, IKitchenStation
     /// <summary>The scene's trash bin.</summary>
     public static TrashBinController? Find() => GameRuntime.Current.Singletons.Find<TrashBinController>();
 
-    public void Configure(StationSpec spec, KitchenBuild build) =>
-        skeletonAnimation = MachineAnimationController.AddTo(Node, spec);
+    public void Configure(StationEntry entry, KitchenBuild build) =>
+        skeletonAnimation = MachineAnimationController.AddTo(Node, entry);
 
     protected override void Start()
     {

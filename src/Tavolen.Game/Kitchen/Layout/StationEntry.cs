@@ -7,7 +7,7 @@ namespace Tavolen.Game.Kitchen.Layout;
 /// One station of a kitchen file: its class, place and size, its ids, and what it links to. Each station class
 /// reads the fields it needs; a flag or number it does not know is an error that the content check reports.
 /// </summary>
-public sealed class StationSpec
+public sealed class StationEntry
 {
     /// <summary>The station's class name, such as "CakeMachine" or "IngredientHolder".</summary>
     public string type { get; set; } = string.Empty;

@@ -1,7 +1,7 @@
 namespace Tavolen.Game.Kitchen.Layout;
 
 /// <summary>One food template: its id, the ingredients it is made of, and whether customers order it.</summary>
-public sealed class FoodSpec
+public sealed class FoodEntry
 {
     /// <summary>The food's id: the sum of its ingredient ids.</summary>
     public int id { get; set; }

@@ -1,7 +1,7 @@
 namespace Tavolen.Game.Kitchen.Layout;
 
 /// <summary>The kitchen's room: backdrop, counter and the tunes it plays.</summary>
-public sealed class RoomSpec
+public sealed class RoomEntry
 {
     /// <summary>Art of the room, 2560×1440 design pixels, centred.</summary>
     public string backdrop { get; set; } = string.Empty;
