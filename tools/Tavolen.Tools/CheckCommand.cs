@@ -105,6 +105,17 @@ public static class CheckCommand
                     faults.Add($"tables: restaurant {restaurant.id} plays the scene {restaurant.sceneName}, " +
                         "which no kitchen file builds");
                 }
+
+                var kitchen = kitchens.FirstOrDefault(k => k.File.restaurant == restaurant.id && !k.File.isEvent);
+                if (kitchen.File is null)
+                {
+                    continue;
+                }
+
+                var levels = Game.Core.Levels.LevelDataController.Instance.LoadAllLevels()
+                    .Where(l => l.chapter == restaurant.id);
+                faults.AddRange(levels.SelectMany(l => LevelPlayability.Faults(l, restaurant, kitchen.File))
+                    .Select(f => $"levels: {f}"));
             }
         }
 
