@@ -24,7 +24,7 @@ public sealed class FoodFactoryPart : IKitchenPart
     private static Food MakeTemplate(Tavolen.Platform.Scenes.Node parent, FoodEntry entry)
     {
         Food food = entry.kind == nameof(Coffee) ? new Coffee() : new ComonFood { isToss = entry.isToss };
-        food.foodBase = new FoodBaseConfig { foodId = entry.id, ingredientIds = [.. entry.ingredientIds] };
+        food.foodBase = entry.Config();
         return parent.CreateChild($"Food{entry.id}").AddComponent(food);
     }
 }

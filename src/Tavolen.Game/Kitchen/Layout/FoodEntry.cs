@@ -17,4 +17,7 @@ public sealed class FoodEntry
 
     /// <summary>Customers order it: it has an order icon.</summary>
     public bool ordered { get; set; }
+
+    /// <summary>The food's configuration, as its templates on plates and on order boards carry it.</summary>
+    public Foods.FoodBaseConfig Config() => new() { foodId = id, ingredientIds = [.. ingredientIds] };
 }

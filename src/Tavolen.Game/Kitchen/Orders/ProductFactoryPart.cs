@@ -1,4 +1,3 @@
-using Tavolen.Game.Kitchen.Foods;
 using Tavolen.Game.Kitchen.Layout;
 
 namespace Tavolen.Game.Kitchen.Orders;
@@ -16,7 +15,7 @@ public sealed class ProductFactoryPart : IKitchenPart
         var prefabs = build.File.foods.Where(f => f.ordered).Select(entry =>
             templates.CreateChild($"Product{entry.id}").AddComponent(new Product
             {
-                foodBase = new FoodBaseConfig { foodId = entry.id, ingredientIds = [.. entry.ingredientIds] },
+                foodBase = entry.Config(),
             })).ToArray();
         node.AddComponent(new ProductFactory { productPrefabs = prefabs, isEvent = build.File.isEvent });
     }
