@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Tavolen.Tools;
+
+/// <summary>
+/// Plays a Breakfast Cafe level without a picture and measures the game's own steps: how much faster than real
+/// time it runs and how much a frame allocates. Fails when it is slow or allocates too much.
+/// </summary>
+public static class BenchCommand
+{
+    /// <summary>A level must step at least this many times faster than real time.</summary>
+    public const double MinimumSpeedUp = 200;
+
+    /// <summary>A frame of steady play may allocate at most this many bytes on average.</summary>
+    public const double MaximumMeanBytes = 1024;
+
+    /// <summary>Game seconds played before measuring, so that code is compiled and pools are filled.</summary>
+    private const double WarmUpSeconds = 30;
+
+    private const double Percentile = 0.99;
+
+    public static Command Create()
+    {
+        var level = new Option<int>("--level")
+        {
+            Description = "The Breakfast Cafe level, 1 to 5.",
+            DefaultValueFactory = _ => 1,
+        };
+        level.Validators.Add(r =>
+        {
+            if (r.GetValue(level) is < 1 or > 5)
+            {
+                r.AddError("--level must be 1 to 5.");
+            }
+        });
+        var seconds = new Option<double>("--seconds")
+        {
+            Description = "Game seconds of steady play to measure.",
+            DefaultValueFactory = _ => 120,
+        };
+        var rate = new Option<int>("--frames-per-second")
+        {
+            Description = "Frames a second of game time.",
+            DefaultValueFactory = _ => 60,
+        };
+        var command = new Command("bench", "Measure how fast a level steps and how much a frame allocates.")
+        {
+            level, seconds, rate,
+        };
+        command.SetAction(r => Run(new BenchSettings(r.GetValue(level), r.GetValue(seconds), r.GetValue(rate))));
+        return command;
+    }
+
+    private static int Run(BenchSettings settings)
+    {
+        Console.WriteLine($"bench: {BenchCore.PinToOneCore()}");
+        using var kitchen = BenchKitchen.Open(settings);
+        var player = new BenchTapPlayer();
+        for (var frame = 0; frame * settings.Frame < WarmUpSeconds; frame++)
+        {
+            kitchen.Frame(player, meter: null);
+        }
+
+        var meter = new BenchMeter((int)Math.Ceiling(settings.Seconds * settings.FramesPerSecond));
+        while (!meter.IsFull)
+        {
+            kitchen.Frame(player, meter);
+        }
+
+        return Report(settings, kitchen, meter);
+    }
+
+    private static int Report(BenchSettings settings, BenchKitchen kitchen, BenchMeter meter)
+    {
+        var speedUp = meter.GameSeconds / meter.WallSeconds;
+        var mean = meter.MeanBytes;
+        var collections = string.Join(", ", meter.Collections().Select((n, g) => $"gen{g} {n}"));
+        foreach (var error in kitchen.Errors)
+        {
+            Console.WriteLine($"bench: logged {error}");
+        }
+
+        Console.WriteLine(Invariant($"bench: level 1-{settings.Level} at {settings.FramesPerSecond} frames a second, ")
+            + Invariant($"{kitchen.Plays} plays, {meter.Dishes} dishes served"));
+        Console.WriteLine(Invariant($"bench: {meter.GameSeconds:0.0} game seconds in {meter.WallSeconds:0.000} wall ")
+            + Invariant($"seconds of stepping, {1000 * meter.WallSeconds / meter.Frames:0.000} ms a frame"));
+        Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, 99th percentile ")
+            + Invariant($"{meter.PercentileBytes(Percentile)} bytes, most {meter.MaxBytes} bytes;")
+            + $" collections: {collections}");
+        var ok = speedUp >= MinimumSpeedUp && mean <= MaximumMeanBytes && kitchen.Errors.Count == 0;
+        Console.WriteLine(Invariant($"bench: {speedUp:0}x real time (at least {MinimumSpeedUp:0}), {mean:0} bytes a ")
+            + Invariant($"frame (at most {MaximumMeanBytes:0}), {meter.Dishes} dishes: {(ok ? "ok" : "FAILED")}"));
+        return ok ? 0 : 1;
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
