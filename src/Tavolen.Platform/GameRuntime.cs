@@ -23,6 +23,9 @@ public sealed class GameRuntime : IDisposable
 
     private bool quitting;
 
+    /// <summary>Made once: a lambda over the runtime would be a new delegate in every frame.</summary>
+    private readonly Action<Exception> logMainThreadFault;
+
     public GameRuntime(RuntimeOptions options)
     {
         LoggerFactory = options.LoggerFactory;
@@ -47,6 +50,7 @@ public sealed class GameRuntime : IDisposable
         Text = new Localization(options.Content, Log);
         Preferences = new Preferences(options.Data, Log);
         Pointers = InputDispatcher.For(this);
+        logMainThreadFault = e => Log.LogError(e, "Work handed to the main thread failed: {Message}", e.Message);
     }
 
     /// <summary>The runtime stepping on this thread.</summary>
@@ -167,7 +171,7 @@ public sealed class GameRuntime : IDisposable
         using var scope = Enter();
         Clock.Advance(realSeconds);
         Input.BeginFrame();
-        MainThread.Run(e => Log.LogError(e, "Work handed to the main thread failed: {Message}", e.Message));
+        MainThread.Run(logMainThreadFault);
         FrameStarted?.Invoke();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

@@ -20,6 +20,9 @@ public static class BenchCommand
 
     private const double Percentile = 0.99;
 
+    /// <summary>How many of the most allocated types are listed.</summary>
+    private const int TopTypes = 25;
+
     public static Command Create()
     {
         var level = new Option<int>("--level")
@@ -44,15 +47,20 @@ public static class BenchCommand
             Description = "Frames a second of game time.",
             DefaultValueFactory = _ => 60,
         };
+        var allocations = new Option<bool>("--allocations")
+        {
+            Description = "Also list the types that take the most bytes (slows the steps).",
+        };
         var command = new Command("bench", "Measure how fast a level steps and how much a frame allocates.")
         {
-            level, seconds, rate,
+            level, seconds, rate, allocations,
         };
-        command.SetAction(r => Run(new BenchSettings(r.GetValue(level), r.GetValue(seconds), r.GetValue(rate))));
+        command.SetAction(r => Run(new BenchSettings(r.GetValue(level), r.GetValue(seconds), r.GetValue(rate)),
+            r.GetValue(allocations)));
         return command;
     }
 
-    private static int Run(BenchSettings settings)
+    private static int Run(BenchSettings settings, bool allocations)
     {
         Console.WriteLine($"bench: {BenchCore.PinToOneCore()}");
         using var kitchen = BenchKitchen.Open(settings);
@@ -63,9 +71,15 @@ public static class BenchCommand
         }
 
         var meter = new BenchMeter((int)Math.Ceiling(settings.Seconds * settings.FramesPerSecond));
+        using var listener = allocations ? new BenchAllocations() : null;
         while (!meter.IsFull)
         {
             kitchen.Frame(player, meter);
+        }
+
+        foreach (var (type, bytes) in listener?.Top(TopTypes) ?? [])
+        {
+            Console.WriteLine(Invariant($"bench: about {bytes / 1024} KB of {type}"));
         }
 
         return Report(settings, kitchen, meter);

@@ -87,8 +87,22 @@ public sealed class GameData
     /// <summary>Experience gathered since the current player level was reached.</summary>
     public int GetLevelRemainExperience() => PlayerLevel.Of(xp).Remainder;
 
-    public int GetLevelState(int chapter, int levelId) =>
-        Array.Find(levelStates, s => s.chapterId == chapter && s.id == levelId)?.level ?? 0;
+    /// <remarks>
+    /// A plain loop: the level's codes read this several times a frame, and a predicate over the arguments would
+    /// allocate each time.
+    /// </remarks>
+    public int GetLevelState(int chapter, int levelId)
+    {
+        foreach (var state in levelStates)
+        {
+            if (state.chapterId == chapter && state.id == levelId)
+            {
+                return state.level;
+            }
+        }
+
+        return 0;
+    }
 
     public void SetLevelState(int chapter, int levelId, int value)
     {

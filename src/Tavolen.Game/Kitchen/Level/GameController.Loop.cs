@@ -47,6 +47,9 @@ public sealed partial class GameController
     /// <summary>True from the level's end being judged; the panels then own the screen.</summary>
     public bool isEnded { get; private set; }
 
+    /// <summary>The number the limit text shows; none yet at first.</summary>
+    private int? shownLimitLeft;
+
     private static LevelDataController? Hand => LevelDataController.Find();
 
     protected override void OnRegistered()
@@ -153,18 +156,23 @@ public sealed partial class GameController
     }
 
     /// <summary>What is left of the limit, as the HUD shows it.</summary>
-    public string LimitLeftText() => levelData?.LimitType() switch
+    public string LimitLeftText() => LimitLeft().ToString();
+
+    private int LimitLeft() => levelData?.LimitType() switch
     {
-        CustomersLimit => (levelData.Limit() + bonusCustomer - totalServerCustomer).ToString(),
-        SecondsLimit => Math.Max(0, levelData.Limit() + bonusTime - (int)playTime).ToString(),
-        _ => "0",
+        CustomersLimit => levelData.Limit() + bonusCustomer - totalServerCustomer,
+        SecondsLimit => Math.Max(0, levelData.Limit() + bonusTime - (int)playTime),
+        _ => 0,
     };
 
     private void DisplayGameLimit()
     {
-        if (limitText is not null)
+        // The text is made only when the number changes, not in every frame of play.
+        var left = LimitLeft();
+        if (limitText is not null && left != shownLimitLeft)
         {
-            limitText.Text = LimitLeftText();
+            shownLimitLeft = left;
+            limitText.Text = left.ToString();
         }
     }
 
