@@ -17,6 +17,9 @@ public sealed partial class GameController
     private const float PopRate = 3.34f;
     private const float PulsePeak = 1.2f;
 
+    /// <summary>The count and goal the progress text shows, once the animation has set it.</summary>
+    private (int Shown, int Goal)? shownProgress;
+
     public Node? objectiveIcon { get; set; }
 
     public Image? objectiveIconImage { get; set; }
@@ -127,13 +130,13 @@ public sealed partial class GameController
         {
             var k = Math.Min(1f, PopRate * MathF.Sqrt((float)t));
             SetFill(float.Lerp(currentFillAmount, Math.Min(targetFillAmount, 1f), k));
-            SetText(objectiveProgressText, (int)float.Lerp(tmpGain, objectiveGain, k) + "/" + goal);
+            SetProgressText((int)float.Lerp(tmpGain, objectiveGain, k), goal);
             currentScale = float.Lerp(PopScale, 1f, k);
         }
         else
         {
             SetFill(Math.Min(targetFillAmount, 1f));
-            SetText(objectiveProgressText, objectiveGain + "/" + goal);
+            SetProgressText(objectiveGain, goal);
             currentScale = 1f;
         }
 
@@ -184,6 +187,21 @@ public sealed partial class GameController
         {
             image.ArtId = sprites[code - 1];
         }
+    }
+
+    /// <summary>
+    /// The bar's count animates for a few frames after every change; its text is made only when the count shown
+    /// moves, not in each of those frames.
+    /// </summary>
+    private void SetProgressText(int shown, int goal)
+    {
+        if (shownProgress == (shown, goal))
+        {
+            return;
+        }
+
+        shownProgress = (shown, goal);
+        SetText(objectiveProgressText, shown + "/" + goal);
     }
 
     private static void SetText(Label? label, string text)
