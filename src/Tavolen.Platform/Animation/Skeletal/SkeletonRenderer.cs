@@ -17,6 +17,10 @@ public sealed class SkeletonRenderer : Component, IDrawable
 
     private readonly SlotTint tint = new();
     private SkeletonData? data;
+    private Skeleton? skeleton;
+
+    /// <summary>False while the tracks have moved on since the skeleton was last posed from them.</summary>
+    private bool posed = true;
 
     /// <summary>The rig shown; replacing it starts again from the set-up pose with empty tracks.</summary>
     public SkeletonData? Data
@@ -26,12 +30,28 @@ public sealed class SkeletonRenderer : Component, IDrawable
         {
             data = value;
             State.ClearTracks();
-            Skeleton = value is null ? null : new Skeleton(value);
+            skeleton = value is null ? null : new Skeleton(value);
+            posed = true;
         }
     }
 
-    /// <summary>The live pose, or null before a rig is given.</summary>
-    public Skeleton? Skeleton { get; private set; }
+    /// <summary>
+    /// The live pose, or null before a rig is given. In a game without a picture the pose is worked out only when
+    /// someone asks for it here, from the tracks as they stand.
+    /// </summary>
+    public Skeleton? Skeleton
+    {
+        get
+        {
+            if (!posed && skeleton is not null)
+            {
+                posed = true;
+                State.Apply(skeleton);
+            }
+
+            return skeleton;
+        }
+    }
 
     /// <summary>The animation tracks; they are cleared when the rig is replaced.</summary>
     public AnimationState State { get; } = new();
@@ -59,27 +79,37 @@ public sealed class SkeletonRenderer : Component, IDrawable
 
     protected override void Update()
     {
-        if (Skeleton is null)
+        if (skeleton is null)
         {
             return;
         }
 
         State.Update(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
-        State.Apply(Skeleton);
+
+        // Posing the bones is most of a rig's cost and only a picture needs it; a game stepping without one
+        // (tests, tools) leaves it to whoever reads the skeleton.
+        if (Runtime.IsDrawing)
+        {
+            State.Apply(skeleton);
+        }
+        else
+        {
+            posed = false;
+        }
     }
 
     public void Draw(DrawContext context)
     {
-        if (Skeleton is null)
+        if (Skeleton is not { } posedSkeleton)
         {
             return;
         }
 
-        var slots = Skeleton.Slots;
+        var slots = posedSkeleton.Slots;
         for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            if (Skeleton.AttachmentOf(slot) is { } attachment && slot.Color.W > 0f)
+            if (posedSkeleton.AttachmentOf(slot) is { } attachment && slot.Color.W > 0f)
             {
                 DrawSlot(context, slot, attachment);
             }

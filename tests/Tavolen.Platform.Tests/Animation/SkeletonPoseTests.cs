@@ -1,0 +1,34 @@
+using Tavolen.Platform.Animation.Skeletal;
+
+namespace Tavolen.Platform.Tests.Animation;
+
+public sealed class SkeletonPoseTests
+{
+    private const float SetUpArm = 30f;
+
+    [Fact]
+    public void A_rig_stepped_without_a_picture_is_posed_as_a_drawn_one_whenever_it_is_read()
+    {
+        var drawn = Poses(drawing: true);
+        var stepped = Poses(drawing: false);
+
+        Assert.NotEqual(SetUpArm, drawn.Midway, 3);
+        Assert.NotEqual(drawn.Midway, drawn.Later, 3);
+        Assert.Equal(drawn, stepped);
+    }
+
+    /// <summary>The arm partway through a wave, then after a change of skin and more frames, and the body's art.</summary>
+    private static (float Midway, float Later, string? Body) Poses(bool drawing)
+    {
+        SkeletonRenderer? rig = null;
+        using var game = TestGame.Start(scene => rig = scene.CreateNode("cook").AddComponent<SkeletonRenderer>(),
+            drawing: drawing);
+        rig!.Load("tiny");
+        rig.Play("wave");
+        game.Run(0.3);
+        var midway = rig.Skeleton!.FindBone("arm")!.Rotation;
+        rig.SetSkin("red");
+        game.Run(0.2);
+        return (midway, rig.Skeleton!.FindBone("arm")!.Rotation, rig.Skeleton.FindSlot("body")!.AttachmentName);
+    }
+}
