@@ -19,6 +19,7 @@ public static class BenchCommand
     private const double WarmUpSeconds = 30;
 
     private const double Percentile = 0.99;
+    private const double Median = 0.5;
 
     /// <summary>How many of the most allocated types are listed.</summary>
     private const int TopTypes = 25;
@@ -99,7 +100,8 @@ public static class BenchCommand
             + Invariant($"{kitchen.Plays} plays, {meter.Dishes} dishes served"));
         Console.WriteLine(Invariant($"bench: {meter.GameSeconds:0.0} game seconds in {meter.WallSeconds:0.000} wall ")
             + Invariant($"seconds of stepping, {1000 * meter.WallSeconds / meter.Frames:0.000} ms a frame"));
-        Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, 99th percentile ")
+        Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, median {meter.PercentileBytes(Median)}, ")
+            + Invariant($"99th percentile ")
             + Invariant($"{meter.PercentileBytes(Percentile)} bytes, most {meter.MaxBytes} bytes;")
             + $" collections: {collections}");
         var ok = speedUp >= MinimumSpeedUp && mean <= MaximumMeanBytes && kitchen.Errors.Count == 0;

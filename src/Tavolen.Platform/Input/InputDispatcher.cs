@@ -63,8 +63,12 @@ public sealed class InputDispatcher
     {
         FreeWheelNotches = 0f;
         Vector2? hoverPixel = null;
-        foreach (var e in runtime.Input.PointerEvents)
+
+        // By index: a foreach over the read-only list would box its enumerator in every frame.
+        var events = runtime.Input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (Handle(e) && e.PointerId == MousePointer)
             {
                 hoverPixel = e.Pixel;
@@ -244,6 +248,10 @@ public sealed class InputDispatcher
         over,
         finger.IsDrag);
 
+    /// <remarks>
+    /// Runs every frame; its hover calls take the target from the hit rather than capturing it, since a captured
+    /// local would cost an allocation on each call, hovering or not.
+    /// </remarks>
     private void RefreshHover(Vector2? mousePixel)
     {
         if (hovered is not null && (!hovered.IsActiveAndEnabled || !((ITapTarget)hovered).AcceptsInput))
@@ -267,7 +275,7 @@ public sealed class InputDispatcher
         if (now is not null)
         {
             hovered = now;
-            Safely(new TapHit(now, false), _ => ((IHoverTarget)now).OnHover(true));
+            Safely(new TapHit(now, false), static hit => ((IHoverTarget)hit.Component).OnHover(true));
         }
     }
 
@@ -281,7 +289,7 @@ public sealed class InputDispatcher
         hovered = null;
         if (!left.IsDestroyed)
         {
-            Safely(new TapHit(left, false), _ => ((IHoverTarget)left).OnHover(false));
+            Safely(new TapHit(left, false), static hit => ((IHoverTarget)hit.Component).OnHover(false));
         }
     }
 

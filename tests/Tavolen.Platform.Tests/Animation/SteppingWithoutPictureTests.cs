@@ -2,9 +2,24 @@ using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Platform.Tests.Animation;
 
-public sealed class SkeletonPoseTests
+public sealed class SteppingWithoutPictureTests
 {
     private const float SetUpArm = 30f;
+    private const int Frames = 300;
+
+    [Fact]
+    public void A_quiet_frame_allocates_nothing()
+    {
+        using var game = TestGame.Start(scene => scene.CreateNode("cook").AddComponent<SkeletonRenderer>().Load("tiny"));
+        game.Run(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            game.Runtime.Step(TestGame.Frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 
     [Fact]
     public void A_rig_stepped_without_a_picture_is_posed_as_a_drawn_one_whenever_it_is_read()
