@@ -48,6 +48,20 @@ public static class BenchCommand
             Description = "Frames a second of game time.",
             DefaultValueFactory = _ => 60,
         };
+        seconds.Validators.Add(r =>
+        {
+            if (r.GetValue(seconds) <= 0)
+            {
+                r.AddError("--seconds must be above 0.");
+            }
+        });
+        rate.Validators.Add(r =>
+        {
+            if (r.GetValue(rate) <= 0)
+            {
+                r.AddError("--frames-per-second must be above 0.");
+            }
+        });
         var allocations = new Option<bool>("--allocations")
         {
             Description = "Also list the types that take the most bytes (slows the steps).",
@@ -100,8 +114,8 @@ public static class BenchCommand
             + Invariant($"{kitchen.Plays} plays, {meter.Dishes} dishes served"));
         Console.WriteLine(Invariant($"bench: {meter.GameSeconds:0.0} game seconds in {meter.WallSeconds:0.000} wall ")
             + Invariant($"seconds of stepping, {1000 * meter.WallSeconds / meter.Frames:0.000} ms a frame"));
-        Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, median {meter.PercentileBytes(Median)}, ")
-            + Invariant($"99th percentile ")
+        Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, ")
+            + Invariant($"median {meter.PercentileBytes(Median)}, 99th percentile ")
             + Invariant($"{meter.PercentileBytes(Percentile)} bytes, most {meter.MaxBytes} bytes;")
             + $" collections: {collections}");
         var ok = speedUp >= MinimumSpeedUp && mean <= MaximumMeanBytes && kitchen.Errors.Count == 0;

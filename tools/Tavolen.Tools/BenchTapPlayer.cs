@@ -16,13 +16,13 @@ namespace Tavolen.Tools;
 /// </summary>
 public sealed class BenchTapPlayer : IBenchPlayer
 {
-    /// <summary>Frames between two looks at the kitchen: a quick player, not a superhuman one.</summary>
-    private const int ThinkFrames = 12;
+    /// <summary>Game seconds between two looks at the kitchen: a quick player, not a superhuman one.</summary>
+    private const double ThinkSeconds = 0.2;
 
     private readonly Queue<Vector2> taps = new();
     private BenchKitchenView? view;
     private Vector2? held;
-    private int wait;
+    private double nextLook;
 
     public void Act(GameDriver game)
     {
@@ -33,9 +33,10 @@ public sealed class BenchTapPlayer : IBenchPlayer
             return;
         }
 
-        if (taps.Count == 0 && --wait <= 0)
+        var now = game.Runtime.Clock.Time;
+        if (taps.Count == 0 && now >= nextLook)
         {
-            wait = ThinkFrames;
+            nextLook = now + ThinkSeconds;
             Think(game);
         }
 

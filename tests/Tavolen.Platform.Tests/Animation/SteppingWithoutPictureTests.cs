@@ -10,7 +10,8 @@ public sealed class SteppingWithoutPictureTests
     [Fact]
     public void A_quiet_frame_allocates_nothing()
     {
-        using var game = TestGame.Start(scene => scene.CreateNode("cook").AddComponent<SkeletonRenderer>().Load("tiny"));
+        using var game = TestGame.Start(
+            scene => scene.CreateNode("cook").AddComponent<SkeletonRenderer>().Load("tiny"));
         game.Run(1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
@@ -32,7 +33,7 @@ public sealed class SteppingWithoutPictureTests
         Assert.Equal(drawn, stepped);
     }
 
-    /// <summary>The arm partway through a wave, then after a change of skin and more frames, and the body's art.</summary>
+    /// <summary>The arm partway through a wave, then after a new skin and more frames; the body's art.</summary>
     private static (float Midway, float Later, string? Body) Poses(bool drawing)
     {
         SkeletonRenderer? rig = null;
