@@ -1,0 +1,21 @@
+using Tavolen.Driver;
+using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Menus.Map;
+using Tavolen.Platform.Input;
+
+namespace Tavolen.Game.Tests.Menus.Levels;
+
+/// <summary>Drives the restaurant panel by taps, as a player would.</summary>
+internal static class LevelPanel
+{
+    /// <summary>Taps a building of the map and waits until its panel has eased in.</summary>
+    public static void OpenRestaurant(GameDriver game, int restaurant)
+    {
+        var node = game.AllOf<RestaurantButton>().Single(b => b.resIndex == restaurant).Node;
+        game.TapAt(PointerSpace.PixelOf(node));
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The level list of the open menu.</summary>
+    public static LevelSelectController List(GameDriver game) => game.AllOf<LevelSelectController>().Single();
+}
