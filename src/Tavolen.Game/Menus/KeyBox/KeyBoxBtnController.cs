@@ -28,7 +28,7 @@ public sealed class KeyBoxBtnController : Component
     private const double CountedWait = 0.25;
     private const double SelectDelay = 0.5;
     private const double OpenDelay = 0.8;
-    private const float ArrivedDistance = 0.1f;
+    private const float ShortestFlight = 0.1f;
     private const float FlightPace = 10f;
     private const float FlightBase = 0.5f;
 
@@ -46,7 +46,7 @@ public sealed class KeyBoxBtnController : Component
     public bool isCollectingKey { get; private set; }
 
     /// <summary>Whether every key of the group is in.</summary>
-    public bool IsReady => totalKeys >= totalLevels;
+    public bool IsReady => totalLevels > 0 && totalKeys >= totalLevels;
 
     public required Button Button { get; init; }
 
@@ -104,7 +104,9 @@ public sealed class KeyBoxBtnController : Component
         }
 
         MarkExtraJob(progress.Highest);
-        ShowCount(totalKeys);
+        // A key about to fly in is not counted until it lands.
+        var flying = LevelDataController.Instance.lastestPassedLevel?.IsJustGrantKey() == true ? 1 : 0;
+        ShowCount(totalKeys - flying);
         StartRoutine(CollectKey());
     }
 
@@ -136,11 +138,11 @@ public sealed class KeyBoxBtnController : Component
             {
                 if (passed.IsJustGrantKey())
                 {
-                    yield return FlyKey(from);
-                    yield return AfterKey();
+                    yield return Run(FlyKey(from));
+                    yield return Run(AfterKey());
                 }
 
-                yield return SelectAfterWin(passed.chapter, from);
+                yield return Run(SelectAfterWin(passed.chapter, from));
             }
         }
 
@@ -163,10 +165,10 @@ public sealed class KeyBoxBtnController : Component
         List.FocusBoxKey();
         var start = key.Position;
         var t0 = Time.Time;
-        var distance = Math.Max(ArrivedDistance, Vector3.Distance(start, KeyTarget.Position));
-        while (Vector3.Distance(key.Position, KeyTarget.Position) > ArrivedDistance)
+        var distance = Math.Max(ShortestFlight, Vector3.Distance(start, KeyTarget.Position));
+        var pace = (FlightPace / distance) + FlightBase;
+        for (var t = 0f; t < 1f; t = (float)Math.Min(1.0, (Time.Time - t0) * pace))
         {
-            var t = (float)Math.Min(1.0, (Time.Time - t0) * ((FlightPace / distance) + FlightBase));
             key.Position = Vector3.Lerp(start, KeyTarget.Position, t);
             yield return null;
         }
@@ -201,6 +203,13 @@ public sealed class KeyBoxBtnController : Component
         var button = List.GetLevelBtn(passedChapter, progress.Highest + 1)
             ?? List.GetLevelBtn(passedChapter, progress.FocusKey) ?? won;
         button.OnSelectLevel();
+    }
+
+    /// <summary>Runs a step of the sequence as its own routine and waits for its end.</summary>
+    private IWait Run(IEnumerator step)
+    {
+        var routine = StartRoutine(step);
+        return Wait.Until(() => routine.IsDone);
     }
 
     private IEnumerator Open()

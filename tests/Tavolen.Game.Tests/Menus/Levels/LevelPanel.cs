@@ -16,6 +16,10 @@ internal static class LevelPanel
         game.RunFor(1.5);
     }
 
-    /// <summary>The level list of the open menu.</summary>
-    public static LevelSelectController List(GameDriver game) => game.AllOf<LevelSelectController>().Single();
+    /// <summary>The level list of the menu, once its panel shows.</summary>
+    public static LevelSelectController List(GameDriver game)
+    {
+        game.RunUntil(() => game.AllOf<LevelSelectController>().Count > 0, 5);
+        return game.AllOf<LevelSelectController>().Single();
+    }
 }
