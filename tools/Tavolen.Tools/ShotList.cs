@@ -141,7 +141,7 @@ public static class ShotList
         }
     }
 
-    /// <summary>A few levels won, some twice, and boosters in stock: a list with played, current and locked levels.</summary>
+    /// <summary>A few levels won, one twice, and boosters in stock: played, current and locked levels.</summary>
     private static void Progress(DataController data)
     {
         WinThrough(data, 3);

@@ -20,7 +20,8 @@ public sealed class MapTests
 
         game.RunFor(1.5);
         Assert.True(game.Runtime.Camera.Zoom > zoomBefore);
-        Assert.Equal("Breakfast Cafe", game.AllOf<Game.Menus.Levels.LevelSelectController>().Single().RestaurantName.Text);
+        var list = game.AllOf<Game.Menus.Levels.LevelSelectController>().Single();
+        Assert.Equal("Breakfast Cafe", list.RestaurantName.Text);
         game.Tap("Close");
         game.RunFor(0.5);
 

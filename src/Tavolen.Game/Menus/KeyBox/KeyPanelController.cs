@@ -42,7 +42,12 @@ public sealed class KeyPanelController : Component
         message.Overflow = Platform.Text.TextOverflow.Wrap;
         var go = MenuUi.MainButton(UiKit.Child(parts.Body, "GoAt", 0f, -2.2f), "keys_continue", "Continue",
             new Vector2(4f, 1.2f));
-        var panel = parts.Root.AddComponent(new KeyPanelController { Parts = parts, Counter = counter, List = levelSelect });
+        var panel = parts.Root.AddComponent(new KeyPanelController
+        {
+            Parts = parts,
+            Counter = counter,
+            List = levelSelect,
+        });
         go.OnClick += panel.OnClickContinue;
         parts.Close.OnClick += panel.OnClickContinue;
         panel.Init(totalKeys, totalLevels);

@@ -31,6 +31,6 @@ public static class FirstPlayScenes
         [(9, 11)] = "Restaurant9_3",
     };
 
-    /// <summary>The lesson scene of a level's first play, or null when it plays in the restaurant's own scene.</summary>
+    /// <summary>The lesson scene of a level's first play; null when it plays in the restaurant's scene.</summary>
     public static string? Of(int chapter, int level) => Scenes.GetValueOrDefault((chapter, level));
 }

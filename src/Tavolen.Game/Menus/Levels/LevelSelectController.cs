@@ -137,7 +137,7 @@ public sealed class LevelSelectController : Component
         Starter.ShowDetailLevel(chapter, level);
     }
 
-    /// <summary>The opened key box adds the next group's rows, or starts the completion reward after the last.</summary>
+    /// <summary>The opened key box adds the next group's rows, or after the last group the reward.</summary>
     public void OnClickOpenLevelBox() => StartRoutine(OpenNextGroup());
 
     /// <summary>The detail eases out and hides.</summary>
@@ -167,7 +167,7 @@ public sealed class LevelSelectController : Component
         return Math.Max(0f, p);
     }
 
-    /// <summary>The focus level; level 6 stands in for 7 while the first restaurant's sixth level wants a star.</summary>
+    /// <summary>The focus level; 6 stands in for 7 while the first restaurant's sixth level wants a star.</summary>
     public int GetFocusLevelIndex() =>
         focusLevelIndex == 7 && Chapter == 1 && DataController.Instance.GetLevelState(1, 6) <= 1 ? 6 : focusLevelIndex;
 
