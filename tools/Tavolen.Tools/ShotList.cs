@@ -53,6 +53,46 @@ public static class ShotList
             TapBuilding(game, 1);
             game.RunFor(0.9);
         }),
+        new("levels-list", game =>
+        {
+            ToMenu(game, Progress);
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+        }),
+        new("levels-locked-booster", game =>
+        {
+            ToMenu(game, Progress);
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            game.Tap("Instant_Cook");
+            game.RunFor(0.7);
+        }),
+        new("levels-keys-missing", game =>
+        {
+            ToMenu(game, Progress);
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            game.Tap("KeyBox");
+            game.RunFor(0.7);
+        }),
+        new("levels-next-group", game =>
+        {
+            ToMenu(game, data => WinThrough(data, 6));
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+        }),
+        new("levels-restaurant-reward", game =>
+        {
+            ToMenu(game, data =>
+            {
+                WinThrough(data, 15);
+                data.SetLevelState(1, 10, 2);
+            });
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            game.Tap("KeyBox");
+            game.RunFor(4);
+        }),
         new("menu-coming-soon", game =>
         {
             ToMenu(game);
@@ -78,13 +118,17 @@ public static class ShotList
     /// From a new game: Play, then a save with the first level won, as a player who has won it has, and the menu
     /// opened; then the taps in order, each given time to ease in.
     /// </summary>
-    private static void ToMenu(GameDriver game, params string[] taps)
+    private static void ToMenu(GameDriver game, params string[] taps) => ToMenu(game, null, taps);
+
+    /// <summary>The same, with more progress written into the save before the menu opens.</summary>
+    private static void ToMenu(GameDriver game, Action<DataController>? progress, params string[] taps)
     {
         game.Tap("Play");
         game.Settle();
         using (game.Runtime.Enter())
         {
             DataController.Instance.SetLevelState(1, 1, 1);
+            progress?.Invoke(DataController.Instance);
             SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
         }
 
@@ -94,6 +138,22 @@ public static class ShotList
         {
             game.Tap(tap);
             game.RunFor(0.7);
+        }
+    }
+
+    /// <summary>A few levels won, one twice, and boosters in stock: played, current and locked levels.</summary>
+    private static void Progress(DataController data)
+    {
+        WinThrough(data, 3);
+        data.SetLevelState(1, 2, 2);
+        data.AddItem((int)Tavolen.Game.Core.Config.ItemType.Double_Coin, 3);
+    }
+
+    private static void WinThrough(DataController data, int last)
+    {
+        for (var level = 1; level <= last; level++)
+        {
+            data.SetLevelState(1, level, 1);
         }
     }
 

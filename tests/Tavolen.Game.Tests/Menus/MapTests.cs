@@ -4,7 +4,6 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Hub;
-using Tavolen.Game.Menus.Settings;
 using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus;
@@ -12,16 +11,19 @@ namespace Tavolen.Game.Tests.Menus;
 public sealed class MapTests
 {
     [Fact]
-    public void Tapping_the_open_cafe_flies_the_camera_to_it_and_names_it_while_a_locked_one_says_coming_soon()
+    public void Tapping_the_open_cafe_flies_the_camera_to_it_and_opens_its_panel_while_a_locked_one_says_coming_soon()
     {
         using var game = MenuGame.Start(MenuGame.WonFirstLevel());
         var zoomBefore = game.Runtime.Camera.Zoom;
         TapBuilding(game, 1);
         game.RunFor(0.5);
 
-        Assert.Equal("Breakfast Cafe", game.AllOf<NoticeUI>().Single().Shown);
         game.RunFor(1.5);
         Assert.True(game.Runtime.Camera.Zoom > zoomBefore);
+        var list = game.AllOf<Game.Menus.Levels.LevelSelectController>().Single();
+        Assert.Equal("Breakfast Cafe", list.RestaurantName.Text);
+        game.Tap("Close");
+        game.RunFor(0.5);
 
         TapBuilding(game, 5);
         game.RunFor(0.6);

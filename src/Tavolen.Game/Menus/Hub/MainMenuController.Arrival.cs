@@ -38,6 +38,7 @@ public sealed partial class MainMenuController
         CreditOnce(passed);
         yield return Wait.Seconds(AfterWinDelay);
         yield return Run(DisplayMenu());
+        RefreshKeyBanner();
     }
 
     private void CreditOnce(Core.Config.LevelData passed)
@@ -78,7 +79,7 @@ public sealed partial class MainMenuController
 
         if (LevelDataController.Instance.lastestPassedLevel is not null)
         {
-            activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(0f);
+            StartRoutine(DelayOpenDetailPanel());
             yield return Wait.Seconds(ListHoldSeconds);
         }
 
@@ -88,6 +89,7 @@ public sealed partial class MainMenuController
     private IEnumerator FromStartOrZone()
     {
         isRewarding = false;
+        RefreshKeyBanner();
         yield break;
     }
 
@@ -107,10 +109,11 @@ public sealed partial class MainMenuController
             yield break;
         }
 
-        activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(1f);
-        yield return Wait.Seconds(OpenDelay);
+        // The upgrade tabs are not part of the panel yet, so the restaurant opens on its level list.
+        yield return Run(DelayOpenDetailPanel());
         isLastGameLose = true;
         isRewarding = false;
+        RefreshKeyBanner();
     }
 
     /// <summary>Runs a part of the sequence as its own routine and waits for its end.</summary>

@@ -5,7 +5,6 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
-using Tavolen.Game.Menus.Settings;
 using Tavolen.Game.Menus.Zones;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -147,6 +146,11 @@ public sealed partial class MainMenuController : Component
         }
     }
 
+    /// <summary>The building's banner that counts the keys towards the first locked restaurant.</summary>
+    public KeyBanner? keyBanner { get; init; }
+
+    protected override void Awake() => BindRestaurantPanel();
+
     protected override void Start() => StartRoutine(MenuStart());
 
     protected override void OnDestroy()
@@ -176,9 +180,14 @@ public sealed partial class MainMenuController : Component
             Runtime.Preferences.SetInt(ZoneIndexKey, ((firstLocked - 1) / RestaurantsPerZoneStep) - 1);
         }
 
+        activeRestaurantCollection.InitiateResBtns();
+        RefreshKeyBanner();
         Zones.ChangeZone(data.CurrentZone);
         StartRoutine(CollectLevelRewards());
     }
+
+    /// <summary>Moves the key banner onto the first locked restaurant of the shown zone and counts the keys.</summary>
+    public void RefreshKeyBanner() => keyBanner?.Show(activeRestaurantCollection, FirstLockedRestaurant());
 
     /// <summary>The first restaurant locked or missing, walking up from 2; the last when all are open.</summary>
     private static int FirstLockedRestaurant()
@@ -198,21 +207,5 @@ public sealed partial class MainMenuController : Component
     {
         yield return Wait.Seconds(OpenDelay);
         RestaurantUnlockPanel.Spawn(this, Overlay, chapter);
-    }
-
-    /// <summary>
-    /// The camera flies to the restaurant and its name shows. The restaurant's panel with its level list takes
-    /// this place once levels can be chosen from the menu.
-    /// </summary>
-    private IEnumerator DelayOpenDetailPanel()
-    {
-        yield return Wait.Seconds(OpenDelay);
-        var held = LevelDataController.Instance.lastestPassedLevel is not null;
-        activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(held ? 0f : 1f);
-        AudioController.Instance.PlaySfx(Runtime.Sounds.Get(Sounds.PopUp));
-        if (DataController.Instance.GetRestaurantById(currentChapter) is { } restaurant)
-        {
-            NoticeUI.Instance.ShowNotice(restaurant.GetRestaurantName());
-        }
     }
 }

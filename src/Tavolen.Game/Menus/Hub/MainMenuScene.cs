@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Menus.Settings;
 using Tavolen.Game.Menus.Zones;
@@ -42,6 +43,7 @@ public static class MainMenuScene
         var header = BuildHeader(canvas);
         var zones = BuildPicker(overlay, pages, zoomer);
         var unlock = BuildUnlockButton(canvas);
+        var restaurant = RestaurantPanelLayout.Build(overlay);
         var menu = canvas.AddComponent(new MainMenuController
         {
             Header = header,
@@ -49,7 +51,15 @@ public static class MainMenuScene
             Zoomer = zoomer,
             Zones = zones,
             UnlockButton = unlock.Node.Parent,
+            DetailPanel = restaurant,
+            keyBanner = BuildKeyBanner(scene),
+            UnlockEffect = BuildUnlockEffect(scene),
             activeRestaurantCollection = pages[Math.Clamp(CurrentZone(), 0, pages.Count - 1)],
+        });
+        restaurant.Starter.Helper = restaurant.Root.AddComponent(new LevelSelectHelper
+        {
+            Canvas = overlay,
+            Starter = restaurant.Starter,
         });
         zones.Menu = menu;
         unlock.OnClick += menu.OnClickUnlock;
@@ -65,6 +75,26 @@ public static class MainMenuScene
         canvas.AddComponent(new DeveloperAids { Zones = zones, Menu = menu });
         header.PropLayer.SetAsLastSibling();
         NoticeUI.AddTo(scene);
+    }
+
+    private static KeyBanner BuildKeyBanner(Scene scene)
+    {
+        var node = scene.CreateNode("KeyBanner");
+        UiKit.Picture(node, "ui/pill", new Vector2(3.2f, 1.05f), 46f);
+        UiKit.Picture(UiKit.Child(node, "Key", -1.25f, 0.02f), MenuArt.KeyBadge, new Vector2(1.15f));
+        var count = UiKit.Text(UiKit.Child(node, "Count", 0.35f, 0.03f), "0/0", 50f, UiKit.White,
+            new Vector2(2f, 0.8f));
+        node.SetActive(false);
+        return node.AddComponent(new KeyBanner { Count = count });
+    }
+
+    private static Node BuildUnlockEffect(Scene scene)
+    {
+        var node = scene.CreateNode("UnlockEffect");
+        node.AddComponent(new SpriteRenderer { ArtId = MenuArt.ExperienceStar, Size = new Vector2(2.4f) });
+        node.AddComponent(new Animator { PlayOnEnable = BuiltInClips.Pulse });
+        node.SetActive(false);
+        return node;
     }
 
     private static int CurrentZone() => DataController.Find()?.CurrentZone ?? 0;

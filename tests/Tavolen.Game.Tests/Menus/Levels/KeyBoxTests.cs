@@ -1,0 +1,133 @@
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Menus.Hub;
+using Tavolen.Game.Menus.KeyBox;
+using Tavolen.Game.Menus.Levels;
+
+namespace Tavolen.Game.Tests.Menus.Levels;
+
+public sealed class KeyBoxTests
+{
+    [Fact]
+    public void A_win_is_credited_once_and_its_key_flies_into_the_box_of_the_reopened_list()
+    {
+        var data = MenuGame.WonFirstLevel(d => d.Gold = 100);
+        using var game = MenuGame.Start(data);
+        Arrive(game, passed: 2, gold: 40);
+        var box = LevelPanel.List(game).Box!;
+        game.Step(2);
+        Assert.Equal("1/6", box.Counter.Text);
+        Assert.True(game.RunUntil(() => !box.isCollectingKey, 8), string.Join("\n", game.Log.Errors));
+
+        Assert.Equal("2/6", box.Counter.Text);
+        Assert.Equal(3, LevelPanel.List(game).CurrentSelectedLevel?.index);
+        using (game.Runtime.Enter())
+        {
+            Assert.Null(LevelDataController.Instance.lastestPassedLevel);
+            Assert.Equal(140, DataController.Instance.Gold);
+            Assert.Equal(1, DataController.Instance.GetLevelState(1, 2));
+        }
+    }
+
+    [Fact]
+    public void In_a_finished_restaurant_the_held_win_is_not_credited_again_when_the_menu_loads_again()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            WinAll(d, stars: 3);
+            d.SetRestaurantRewarded(1);
+            d.Gold = 0;
+        });
+        using var game = MenuGame.Start(data);
+        Arrive(game, passed: 15, gold: 25);
+        game.RunFor(6);
+        Arrive(game, passed: null, gold: 0);
+        game.RunFor(6);
+
+        Assert.Empty(game.AllOf<KeyBoxBtnController>());
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(25, DataController.Instance.Gold);
+            Assert.NotNull(LevelDataController.Instance.lastestPassedLevel);
+        }
+    }
+
+    [Fact]
+    public void A_full_box_opens_once_and_shows_the_next_group_and_the_last_one_gives_the_restaurant_reward_once()
+    {
+        var data = MenuGame.WonFirstLevel(d => WinThrough(d, 5));
+        using var game = MenuGame.Start(data);
+        Arrive(game, passed: 6, gold: 0);
+        var list = LevelPanel.List(game);
+        Assert.True(game.RunUntil(() => list.Box is { isCollectingKey: false, IsReady: true }, 10));
+        game.Tap("KeyBox");
+        game.Tap("KeyBox");
+        game.RunFor(4);
+        Assert.Equal(Enumerable.Range(1, 10), list.activeLvlController.Select(b => b.index));
+        Assert.Equal("6/10", list.Box!.Counter.Text);
+
+        using (game.Runtime.Enter())
+        {
+            WinThrough(DataController.Instance, 15);
+            DataController.Instance.SetLevelState(1, 10, 2);
+        }
+
+        Arrive(game, passed: null, gold: 0);
+        LevelPanel.OpenRestaurant(game, 1);
+        Assert.True(game.RunUntil(() => LevelPanel.List(game).Box is { IsReady: true }, 5));
+        game.Tap("KeyBox");
+        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 6), string.Join("\n", game.Log.Errors));
+        game.RunFor(0.6);
+        game.Tap("Claim");
+        game.RunFor(2);
+        Assert.DoesNotContain("Claim", game.ButtonTexts());
+        using (game.Runtime.Enter())
+        {
+            var accessor = DataController.Instance;
+            Assert.True(accessor.HasRestaurantRewarded(1));
+            Assert.Equal(RestaurantRewardPanel.Rubies, accessor.Ruby);
+            Assert.True(accessor.IsUnlimitedEnergy());
+        }
+
+        LevelPanel.OpenRestaurant(game, 1);
+        Assert.Empty(game.AllOf<KeyBoxBtnController>());
+        Assert.Empty(game.Log.Errors);
+    }
+
+    /// <summary>The menu loads as after a kitchen: with a won level held, or without.</summary>
+    private static void Arrive(Driver.GameDriver game, int? passed, int gold)
+    {
+        using (game.Runtime.Enter())
+        {
+            var levels = LevelDataController.Instance;
+            if (passed is { } level)
+            {
+                levels.LoadLevel(1, level);
+                levels.lastestPassedLevel = levels.currentLevel;
+                levels.collectedGold = gold;
+            }
+
+            DataController.Instance.currentChapter = 1;
+            SceneController.Instance.LoadScene(MainMenuController.SceneName, false);
+        }
+
+        game.Settle();
+    }
+
+    private static void WinThrough(DataController data, int last)
+    {
+        for (var level = 1; level <= last; level++)
+        {
+            data.SetLevelState(1, level, Math.Max(1, data.GetLevelState(1, level)));
+        }
+    }
+
+    private static void WinAll(DataController data, int stars)
+    {
+        for (var level = 1; level <= data.GetTotalLevelsPerRestaurant(1); level++)
+        {
+            data.SetLevelState(1, level, stars);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Tavolen.Game.Core.Config;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Menus.Levels;
+
+namespace Tavolen.Game.Tests.Menus.Levels;
+
+public sealed class LevelStartTests
+{
+    private const int DoubleCoin = (int)ItemType.Double_Coin;
+
+    [Fact]
+    public void Tapping_the_cafe_opens_its_list_on_the_next_level_with_later_levels_locked()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel());
+        LevelPanel.OpenRestaurant(game, 1);
+
+        var list = LevelPanel.List(game);
+        Assert.True(list.isOpenSelect);
+        Assert.Equal(2, list.CurrentSelectedLevel?.index);
+        Assert.Equal("Level 2 - 1", list.Detail.Title.Text);
+        Assert.Equal([true, true, false, false, false, false], list.activeLvlController.Select(b => b.canInteract));
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(2, LevelDataController.Instance.currentLevel?.id);
+        }
+
+        game.Tap("Level1");
+        game.RunFor(0.3);
+        Assert.Equal("Level 1 - 2", list.Detail.Title.Text);
+    }
+
+    [Fact]
+    public void Play_pays_one_energy_and_takes_each_equipped_booster_once_into_the_kitchen()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+            d.AddItem(DoubleCoin, 2);
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        Assert.Equal(4, LevelPanel.List(game).CurrentSelectedLevel?.index);
+
+        // Equip, put back and equip again: the list names the booster once, and the tick agrees.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Tap("Double_Coin");
+            game.RunFor(0.2);
+        }
+
+        var button = game.AllOf<ItemBtnController>().Single(b => b.itemId == DoubleCoin);
+        Assert.True(button.isActive);
+        game.Tap("Play");
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.Scene == "Restaurant1", 10), string.Join("\n", game.Log.Errors));
+        using (game.Runtime.Enter())
+        {
+            var accessor = DataController.Instance;
+            Assert.Equal(4, accessor.Energy);
+            Assert.Equal(1, accessor.GetItemQuantity(DoubleCoin));
+            Assert.Equal([DoubleCoin], LevelDataController.Instance.items);
+            Assert.Equal(4, LevelDataController.Instance.currentLevel?.id);
+        }
+    }
+
+    [Fact]
+    public void Play_without_energy_starts_nothing_and_takes_no_booster()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+            d.AddItem(DoubleCoin, 1);
+            d.Energy = 0;
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        game.Tap("Double_Coin");
+        game.Tap("Play");
+        game.RunFor(2);
+
+        Assert.Equal("MainMenu", game.Scene);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(0, DataController.Instance.Energy);
+            Assert.Equal(1, DataController.Instance.GetItemQuantity(DoubleCoin));
+        }
+
+        Assert.Contains("Play", game.ButtonTexts());
+    }
+}
