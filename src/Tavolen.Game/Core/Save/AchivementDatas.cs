@@ -5,9 +5,7 @@ public sealed class AchivementDatas
 {
     public List<AchivementData> ListAchivementData = [];
 
-    /// <summary>
-    /// A list with one fresh entry per configured achievement. No achievements are configured yet, so the list is
-    /// empty; the achievement service will supply its ids here.
-    /// </summary>
-    public static AchivementDatas CreateDefault() => new();
+    /// <summary>A list with one fresh entry per configured achievement, from the achievement service.</summary>
+    public static AchivementDatas CreateDefault() =>
+        Progress.Achievements.AchivementController.Find()?.GetDefaultAchievement() ?? new();
 }

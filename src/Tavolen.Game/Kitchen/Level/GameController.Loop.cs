@@ -212,6 +212,13 @@ public sealed partial class GameController
         data?.IncreaseOneEnergy();
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnWinGame,
             [stars, burnedFoods.Count, throwFoods.Count, totalUnservedCustomer]));
+        if (!isEvent && Progress.Achievements.AchivementController.Find() is { } achievements)
+        {
+            achievements.AddAchivementProgress(Progress.Achievements.AchivementID.Achivement_2, 1);
+            achievements.OnWinUseItems(activeItems);
+            achievements.CheckAchivementWinAllChapter(level.chapter);
+        }
+
         winPanel?.Init(gold, experience);
         if (!isEvent && Hand is { } hand)
         {
@@ -225,6 +232,12 @@ public sealed partial class GameController
     private void Lose()
     {
         var level = levelData!;
+        if (!isEvent)
+        {
+            Progress.Achievements.AchivementController.Find()?.AddAchivementProgress(
+                Progress.Achievements.AchivementID.Achivement_2, 0);
+        }
+
         var progress = ObjectiveProgress() + "/" + level.Objective();
         losePanel?.Init(level.ObjectiveType(), progress, !CheckGameCondition(), level.ConditionType() - 1);
         PlayMusic(loseAudio, loop: false);
