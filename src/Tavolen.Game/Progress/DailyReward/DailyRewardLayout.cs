@@ -30,6 +30,7 @@ public static class DailyRewardLayout
             ButtonClaim = claim,
             RewardDialog = dialog,
         });
+        claim.Node.Tag = "Claim day";
         claim.OnClick += panel.OnClaim;
         parts.Close.OnClick += () => panel.OnClose(true);
         parts.Root.SetActive(false);

@@ -61,6 +61,7 @@ public static class QuestPanelLayout
             RewardDialog = dialog,
             Rows = rows,
         });
+        claim.Node.Tag = "Open chest";
         claim.OnClick += panel.OnClickClaim;
         return panel;
     }
@@ -97,6 +98,8 @@ public static class QuestPanelLayout
             rubyRefreshBtn = swap.Node,
             tickIcon = tick,
         });
+        claim.Node.Tag = "Claim quest " + (index + 1);
+        swap.Node.Tag = "Swap quest " + (index + 1);
         claim.OnClick += element.OnClickClaim;
         swap.OnClick += element.OnClickRubyRefresh;
         return element;

@@ -22,7 +22,6 @@ public static class RewardArt
     public const string DailyButton = "progress/button-daily";
     public const string QuestButton = "progress/button-quests";
     public const string AchievementButton = "progress/button-trophy";
-    public const string Refresh = "progress/refresh";
 
     /// <summary>The medal of an achievement with this many tiers claimed, 0 to 3.</summary>
     public static string Medal(int tiers) => $"progress/medal-{Math.Clamp(tiers, 0, 3)}";
@@ -31,6 +30,6 @@ public static class RewardArt
     public static IEnumerable<string> All() =>
     [
         Boosters, Tile, TileToday, TileSpecial, Tick, GiftBox, GiftBoxOpen, Chest, ChestOpen, Sparkle, DailyButton,
-        QuestButton, AchievementButton, Refresh, Medal(0), Medal(1), Medal(2), Medal(3),
+        QuestButton, AchievementButton, Medal(0), Medal(1), Medal(2), Medal(3),
     ];
 }
