@@ -22,7 +22,8 @@ public static class ProgressMenu
     public static void Build(Node overlay, SandwichPanelController side, MainMenuController menu)
     {
         var dialog = RewardPanelLayout.Build(overlay);
-        menu.dailyRewardPanel = DailyRewardLayout.BuildMonth(overlay, dialog, DailyRewardPanel.LoadTable(overlay.Runtime));
+        var month = DailyRewardPanel.LoadTable(overlay.Runtime);
+        menu.dailyRewardPanel = DailyRewardLayout.BuildMonth(overlay, dialog, month);
         var achievements = AchievementPanelLayout.Build(overlay);
         achievements.SideMenu = side;
         var column = side.Column;
@@ -42,7 +43,7 @@ public static class ProgressMenu
     {
         var at = UiKit.Child(column, tag, 0f, -row * ButtonStep);
         var button = MenuUi.IconButton(at, tag, art, ButtonSize);
-        MenuUi.Text(UiKit.Child(at, "Caption", 0f, -0.72f), key, tag, 26f, UiKit.White, new Vector2(2f, 0.4f));
+        MenuUi.Text(UiKit.Child(at, "Caption", 0f, -0.72f), key, tag, 26f, UiKit.White, new Vector2(1.6f, 0.4f));
         return (at, button);
     }
 

@@ -6,6 +6,8 @@ public sealed class AchivementDatas
     public List<AchivementData> ListAchivementData = [];
 
     /// <summary>A list with one fresh entry per configured achievement, from the achievement service.</summary>
-    public static AchivementDatas CreateDefault() =>
-        Progress.Achievements.AchivementController.Find()?.GetDefaultAchievement() ?? new();
+    public static AchivementDatas CreateDefault() => Platform.GameRuntime.HasCurrent
+        && Progress.Achievements.AchivementController.Find() is { } achievements
+            ? achievements.GetDefaultAchievement()
+            : new();
 }

@@ -25,7 +25,12 @@ public static class AchievementPanelLayout
         var list = listAt.AddComponent(new ScrollView { Size = ListSize });
         var content = UiKit.Child(listAt, "Content");
         list.Content = content;
-        var panel = parts.Root.AddComponent(new AchivementPanel { Anim = parts.Animator, List = list, Conten = content });
+        var panel = parts.Root.AddComponent(new AchivementPanel
+        {
+            Anim = parts.Animator,
+            List = list,
+            Conten = content,
+        });
         parts.Close.OnClick += panel.OnHide;
         parts.Root.SetActive(false);
         return panel;
@@ -38,7 +43,8 @@ public static class AchievementPanelLayout
         var medal = UiKit.Picture(UiKit.Child(row, "Medal", -6.05f, 0.15f), RewardArt.Medal(0), new Vector2(1.3f));
         var stars = Enumerable.Range(0, 3).Select(i => UiKit.Picture(
             UiKit.Child(row, "Star" + i, -6.5f + (i * 0.45f), -0.62f), RewardArt.StarOff, new Vector2(0.42f))).ToList();
-        var name = Left(UiKit.Text(UiKit.Child(row, "Name", -1.7f, 0.45f), "", 40f, UiKit.White, new Vector2(7.3f, 0.6f)));
+        var name = Left(UiKit.Text(UiKit.Child(row, "Name", -1.7f, 0.45f), "", 40f, UiKit.White,
+            new Vector2(7.3f, 0.6f)));
         var des = Left(UiKit.Text(UiKit.Child(row, "Description", -1.7f, -0.05f), "", 30f, Wood,
             new Vector2(7.3f, 0.45f), outline: false));
         var bar = UiKit.Bar(UiKit.Child(row, "BarAt", -1.7f, -0.55f), new Vector2(7.3f, 0.46f), caption: false);
@@ -50,6 +56,7 @@ public static class AchievementPanelLayout
         claim.Node.Tag = "Claim " + id;
         var disabled = UiKit.SecondaryButton(UiKit.Child(row, "WaitAt", 5.4f, 0f), "Claim", ClaimSize);
         disabled.Interactable = false;
+        disabled.Node.AddComponent(new CanvasGroup { Opacity = 0.55f });
         disabled.Node.GetComponentInChildren<Label>()!.TextKey = "reward_claim";
         var item = row.AddComponent(new ItemAchivement
         {

@@ -20,18 +20,30 @@ public sealed class AchivementController : KeptController<AchivementController>
 
     private static readonly Dictionary<int, AchivementID> DishAchievements = new()
     {
-        [1100] = AchivementID.Achivement_1, [1105] = AchivementID.Achivement_1, [1115] = AchivementID.Achivement_1,
-        [1130] = AchivementID.Achivement_1, [1165] = AchivementID.Achivement_1,
+        [1100] = AchivementID.Achivement_1,
+        [1105] = AchivementID.Achivement_1,
+        [1115] = AchivementID.Achivement_1,
+        [1130] = AchivementID.Achivement_1,
+        [1165] = AchivementID.Achivement_1,
         [1000] = AchivementID.Achivement_3,
-        [2106] = AchivementID.Achivement_4, [2113] = AchivementID.Achivement_4, [2114] = AchivementID.Achivement_4,
+        [2106] = AchivementID.Achivement_4,
+        [2113] = AchivementID.Achivement_4,
+        [2114] = AchivementID.Achivement_4,
         [2121] = AchivementID.Achivement_4,
         [2000] = AchivementID.Achivement_5,
-        [2231] = AchivementID.Achivement_6, [2263] = AchivementID.Achivement_6,
+        [2231] = AchivementID.Achivement_6,
+        [2263] = AchivementID.Achivement_6,
         [2300] = AchivementID.Achivement_7,
-        [3100] = AchivementID.Achivement_8, [3111] = AchivementID.Achivement_8, [3112] = AchivementID.Achivement_8,
-        [3125] = AchivementID.Achivement_8, [3126] = AchivementID.Achivement_8,
-        [3216] = AchivementID.Achivement_9, [3233] = AchivementID.Achivement_9, [3251] = AchivementID.Achivement_9,
-        [3000] = AchivementID.Achivement_10, [3300] = AchivementID.Achivement_10,
+        [3100] = AchivementID.Achivement_8,
+        [3111] = AchivementID.Achivement_8,
+        [3112] = AchivementID.Achivement_8,
+        [3125] = AchivementID.Achivement_8,
+        [3126] = AchivementID.Achivement_8,
+        [3216] = AchivementID.Achivement_9,
+        [3233] = AchivementID.Achivement_9,
+        [3251] = AchivementID.Achivement_9,
+        [3000] = AchivementID.Achivement_10,
+        [3300] = AchivementID.Achivement_10,
     };
 
     private static readonly (ItemType Item, AchivementID Id)[] WinItems =

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Tavolen.Game.Progress.Achievements;
 
-/// <summary>One achievement of the table: its id, names for the table's readers, and per tier target and rubies.</summary>
+/// <summary>One achievement of the table: its id, names for readers, and each tier's target and rubies.</summary>
 public sealed class AchivementDataDefault
 {
     public const int Tiers = 3;

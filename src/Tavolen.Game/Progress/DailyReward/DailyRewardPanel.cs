@@ -7,9 +7,9 @@ using Tavolen.Game.Core.Startup;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Platform.Animation;
+using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Progress.DailyReward;
 

@@ -82,7 +82,7 @@ public sealed class QuestController : KeptController<QuestController>
         return true;
     }
 
-    /// <summary>Swaps the quest at <paramref name="index"/> for another of its tier; false when none can come.</summary>
+    /// <summary>Swaps the quest at <paramref name="index"/> for another of its tier; false when none can.</summary>
     public bool RenewQuest(int index)
     {
         if (index < 0 || index >= activeQuests.Count)

@@ -24,7 +24,7 @@ public static class QuestPanelLayout
         var title = MenuUi.Text(UiKit.Child(head, "Title", -1.9f, 0f), "daily_tittle_mission_end", "MISSION END IN",
             36f, Wood, new Vector2(5.6f, 0.6f), outline: false);
         title.Horizontal = HorizontalAlign.Right;
-        var countDown = UiKit.Text(UiKit.Child(head, "CountDown", 2.1f, 0f), "0h 0m 0s", 40f, UiKit.Ink,
+        var countDown = UiKit.Text(UiKit.Child(head, "CountDown", 3.3f, 0f), "0h 0m 0s", 40f, UiKit.Ink,
             new Vector2(4.2f, 0.6f), outline: false);
         countDown.Horizontal = HorizontalAlign.Left;
         var rows = RowY.Select((y, i) => Row(parts.Body, i, y)).ToList();

@@ -24,5 +24,6 @@ public sealed class UpgradeQuest : Quest
         }
     }
 
-    protected override void WriteExtra(Utf8JsonWriter writer) => writer.WriteBoolean(nameof(isLevelQuest), isLevelQuest);
+    protected override void WriteExtra(Utf8JsonWriter writer) =>
+        writer.WriteBoolean(nameof(isLevelQuest), isLevelQuest);
 }
