@@ -32,7 +32,8 @@ public static class GameSetup
         catalog.Register(FirstScene, CoreControllers.AddTo);
         catalog.Register(SceneController.LoadingScene, LoadingScene.Build, () => LoadingArt);
         catalog.Register(LoginScene.Name, LoginScene.Build, () => LoginArt);
-        catalog.Register(MainMenuController.SceneName, MainMenuScene.Build, MenuArt.ForMainMenu);
+        catalog.Register(MainMenuController.SceneName, MainMenuScene.Build,
+            () => MenuArt.ForMainMenu().Concat(Progress.Rewards.RewardArt.All()));
         catalog.Register(MainMenuController.ZonesScene, ZonesScene.Build, MenuArt.ForZones);
         KitchenLibrary.RegisterScenes(runtime);
         LanguageChoice.Restore(runtime);

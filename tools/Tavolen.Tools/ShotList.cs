@@ -2,6 +2,8 @@ using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Progress.Quests;
+using Tavolen.Game.Progress.Rewards;
 using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
@@ -106,6 +108,18 @@ public static class ShotList
             ToMenu(game, "Islands", "Island2");
             game.RunFor(1.5);
         }),
+        new("progress-daily-month", game => ToProgress(game, 2.5)),
+        new("progress-reward-dialog", game => ToProgress(game, 2.5, "Claim day")),
+        new("progress-daily-week", game => ToProgress(game, 2.5, "Menu", "Daily reward")),
+        new("progress-quests", game => ToProgress(game, 2.5, "Menu", "Quests")),
+        new("progress-achievements", game => ToProgress(game, 2.5, "Menu", "Achievements")),
+        new("progress-level-up", game => ShowOnMenu(game, overlay => LevelUpPanelController.Spawn(4, 5, overlay))),
+        new("progress-quest-notice", game => ShowOnMenu(game, overlay =>
+        {
+            var quest = QuestController.Instance.activeQuests[0];
+            quest.count = quest.rewardThreshold;
+            QuestFloatUpNotification.Build(overlay).Show(quest);
+        }, 1.2)),
         new("menu-zones", game =>
         {
             ToMenu(game, "World");
@@ -155,6 +169,57 @@ public static class ShotList
         {
             data.SetLevelState(1, level, 1);
         }
+    }
+
+    /// <summary>
+    /// The menu of a player who has won the first six levels and the first of restaurant 2, with today's
+    /// quests set up as start-up sets them; the four-week daily reward then shows by itself, unless closed.
+    /// </summary>
+    private static void ToProgress(GameDriver game, double wait, params string[] taps)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            var data = DataController.Instance;
+            for (var level = 1; level <= 6; level++)
+            {
+                data.SetLevelState(1, level, 1);
+            }
+
+            data.SetLevelState(2, 1, 1);
+            QuestController.Instance.InitiateQuest();
+            data.currentChapter = -1;
+            SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
+        }
+
+        game.Settle();
+        game.RunFor(wait);
+        if (taps.Length > 0 && taps[0] == "Menu")
+        {
+            game.Tap("Close");
+            game.RunFor(0.5);
+        }
+
+        foreach (var tap in taps)
+        {
+            game.Tap(tap);
+            game.RunFor(0.8);
+        }
+    }
+
+    private static void ShowOnMenu(GameDriver game, Action<Platform.Scenes.Node> show, double wait = 0.8)
+    {
+        ToProgress(game, 2.5);
+        game.Tap("Close");
+        game.RunFor(0.5);
+        using (game.Runtime.Enter())
+        {
+            var overlay = game.Runtime.Scenes.Active!.Roots.First(r => r.Name == "Overlay");
+            show(overlay);
+        }
+
+        game.RunFor(wait);
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

@@ -20,6 +20,7 @@ public sealed partial class DataController
         {
             MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnCoinChange, [value - gameData.gold]));
             gameData.gold = value;
+            Progress.Achievements.AchivementController.Find()?.OnEarnCoin(value);
             onDataChange?.Invoke();
         }
     }

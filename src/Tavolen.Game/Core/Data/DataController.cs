@@ -93,6 +93,7 @@ public sealed partial class DataController : KeptController<DataController>
         LoadExtraJobData();
         itemsData = VaultixServiceController.Instance.ItemsTable();
         restaurantDatas = LoadRestaurants();
+        Progress.Achievements.AchivementController.Find()?.LoadDefaultAchievement();
 
         // Every table is read before the save, so a broken table never leads to a fresh save over a good one.
         var levels = LevelDataController.Instance.LoadAllLevels();
@@ -189,6 +190,7 @@ public sealed partial class DataController : KeptController<DataController>
     private IEnumerator Prepare()
     {
         yield return null;
+        Progress.Quests.QuestController.Find()?.InitiateQuest();
         LevelDataController.Instance.LoadLevel(1, 1);
         if (GetLevelState(1, 1) >= 1)
         {

@@ -5,9 +5,9 @@ public sealed class AchivementDatas
 {
     public List<AchivementData> ListAchivementData = [];
 
-    /// <summary>
-    /// A list with one fresh entry per configured achievement. No achievements are configured yet, so the list is
-    /// empty; the achievement service will supply its ids here.
-    /// </summary>
-    public static AchivementDatas CreateDefault() => new();
+    /// <summary>A list with one fresh entry per configured achievement, from the achievement service.</summary>
+    public static AchivementDatas CreateDefault() => Platform.GameRuntime.HasCurrent
+        && Progress.Achievements.AchivementController.Find() is { } achievements
+            ? achievements.GetDefaultAchievement()
+            : new();
 }

@@ -3,6 +3,8 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Progress.Achievements;
+using Tavolen.Game.Progress.Quests;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Startup;
@@ -18,6 +20,8 @@ public static class CoreControllers
         scene.CreateNode(nameof(LevelDataController)).AddComponent<LevelDataController>();
         scene.CreateNode(nameof(SceneController)).AddComponent<SceneController>();
         scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
+        scene.CreateNode(nameof(AchivementController)).AddComponent<AchivementController>();
+        scene.CreateNode(nameof(QuestController)).AddComponent<QuestController>();
         scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
     }
 }

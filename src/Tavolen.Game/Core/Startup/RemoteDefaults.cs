@@ -28,6 +28,9 @@ internal static class RemoteDefaults
             defaults[name] = content.ReadText(path) ?? throw ConfigurationException.Missing(path);
         }
 
+        var achievements = TableNames.PathOf(TableNames.Achievements);
+        defaults[TableNames.AchievementsKey] = content.ReadText(achievements)
+            ?? throw ConfigurationException.Missing(achievements);
         return defaults;
     }
 

@@ -12,6 +12,8 @@ public static class TableNames
     public const string Devices = "deviceid_data";
     public const string ExtraJobs = "extrajob_data";
     public const string Version = "version_data";
+    public const string Achievements = "achivement";
+    public const string AchievementsKey = "achivement_datas";
 
     /// <summary>The remote key of restaurant table N.</summary>
     public static string Restaurant(int number) => "res_config_" + number;

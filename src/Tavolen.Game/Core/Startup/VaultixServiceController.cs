@@ -67,6 +67,9 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
     public string GetEventLevelData(string key) =>
         Required(Table(key, TableNames.EventFolder + LevelResource(key), Check(Tables.Level)));
 
+    public string GetAchievementData() =>
+        Required(Table(TableNames.AchievementsKey, TableNames.Achievements, (_, text) => text.Contains("Achivement")));
+
     /// <summary>The login scene always offers the social login.</summary>
     public static bool GetEnableSociavo() => true;
 

@@ -159,6 +159,7 @@ public sealed class ComboBarController : KitchenSingleton<ComboBarController>
         }
 
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnCombo3 + index));
+        Progress.Achievements.AchivementController.Find()?.OnDoCombo(index + 3);
         isTut = false;
     }
 }

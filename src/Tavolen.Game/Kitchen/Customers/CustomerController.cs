@@ -125,6 +125,7 @@ public sealed class CustomerController : Component
     public void ServeFood(Food food)
     {
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnFoodServed));
+        Progress.Achievements.AchivementController.Find()?.OnServeFood(food.FoodId);
         foodOrders.Remove(food.FoodId);
         servedFoods.Add(food.FoodId);
         var value = food.GetFoodValue(isEvent);
@@ -391,6 +392,7 @@ public sealed class CustomerController : Component
 
         activeProducts.Clear();
         GameController.Find()?.OnCustomerServed();
+        Progress.Achievements.AchivementController.Find()?.OnCustomerServed();
         currentSeat?.Play(BuiltInClips.Disappear);
         yield return Wait.Seconds(1);
         yield return StartRoutine(WalkOut(happy));

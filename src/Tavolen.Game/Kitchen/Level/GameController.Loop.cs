@@ -220,6 +220,13 @@ public sealed partial class GameController
         data?.IncreaseOneEnergy();
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnWinGame,
             [stars, burnedFoods.Count, throwFoods.Count, totalUnservedCustomer]));
+        if (!isEvent && Progress.Achievements.AchivementController.Find() is { } achievements)
+        {
+            achievements.AddAchivementProgress(Progress.Achievements.AchivementID.Achivement_2, 1);
+            achievements.OnWinUseItems(activeItems);
+            achievements.CheckAchivementWinAllChapter(level.chapter);
+        }
+
         winPanel?.Init(gold, experience);
         if (!isEvent && Hand is { } hand)
         {
@@ -233,6 +240,12 @@ public sealed partial class GameController
     private void Lose()
     {
         var level = levelData!;
+        if (!isEvent)
+        {
+            Progress.Achievements.AchivementController.Find()?.AddAchivementProgress(
+                Progress.Achievements.AchivementID.Achivement_2, 0);
+        }
+
         var progress = ObjectiveProgress() + "/" + level.Objective();
         losePanel?.Init(level.ObjectiveType(), progress, !CheckGameCondition(), level.ConditionType() - 1);
         PlayMusic(loseAudio, loop: false);

@@ -37,6 +37,12 @@ public sealed partial class MainMenuController
 
         CreditOnce(passed);
         yield return Wait.Seconds(AfterWinDelay);
+        if (DailyRewardDue())
+        {
+            yield return ShowDailyReward();
+            yield break;
+        }
+
         yield return Run(DisplayMenu());
         RefreshKeyBanner();
     }
@@ -90,7 +96,22 @@ public sealed partial class MainMenuController
     {
         isRewarding = false;
         RefreshKeyBanner();
-        yield break;
+        if (DailyRewardDue())
+        {
+            yield return ShowDailyReward();
+        }
+    }
+
+    /// <summary>The daily reward shows once level 1-6 is won and today's day is still to take.</summary>
+    private bool DailyRewardDue() => dailyRewardPanel is not null
+        && Progress.DailyReward.DailyRewardPanel.CanClaimReward() && DataController.Instance.GetLevelState(1, 6) > 0;
+
+    private IWait ShowDailyReward() => Run(ShowDailyRewardLater());
+
+    private IEnumerator ShowDailyRewardLater()
+    {
+        yield return Wait.Seconds(1);
+        dailyRewardPanel?.Show();
     }
 
     private IEnumerator FromLostLevel()

@@ -56,6 +56,9 @@ public sealed partial class MainMenuController : Component
 
     public required ZoneMainMenuController Zones { get; init; }
 
+    /// <summary>The four-week daily reward that the arrival sequence shows.</summary>
+    public Progress.DailyReward.DailyRewardPanel? dailyRewardPanel { get; set; }
+
     /// <summary>The testers' button that wins every level; shown on testers' devices only.</summary>
     public Node? UnlockButton { get; init; }
 

@@ -70,7 +70,7 @@ public static class MainMenuScene
         }
 
         var settings = SettingPanelController.Build(overlay, zoomer);
-        BuildSideMenu(canvas, settings);
+        Progress.ProgressMenu.Build(overlay, BuildSideMenu(canvas, settings), menu);
         BuildZoneButtons(canvas, menu, zones);
         canvas.AddComponent(new DeveloperAids { Zones = zones, Menu = menu });
         header.PropLayer.SetAsLastSibling();
@@ -195,7 +195,7 @@ public static class MainMenuScene
         return UiKit.Counter(at, icon, 0, width);
     }
 
-    private static void BuildSideMenu(Node canvas, SettingPanelController settings)
+    private static SandwichPanelController BuildSideMenu(Node canvas, SettingPanelController settings)
     {
         var at = Anchored(canvas, "SideMenu", HorizontalAlign.Right, VerticalAlign.Top, new Vector2(-0.85f, -0.85f));
         var toggle = MenuUi.IconButton(at, "Menu", MenuArt.MenuButton, 1.2f);
@@ -213,6 +213,7 @@ public static class MainMenuScene
         });
         toggle.OnClick += side.OnToggle;
         gear.OnClick += side.OnClickSettings;
+        return side;
     }
 
     private static Node Dot(Node parent)

@@ -1,5 +1,6 @@
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Settings;
+using Tavolen.Game.Progress.Achievements;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 
@@ -25,6 +26,27 @@ public sealed class SandwichPanelController : Component
     public required SettingPanelController Settings { get; init; }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The daily-reward button, shown once level 1-6 is won, and what it opens.</summary>
+    public Node? DailyRewardButton { get; set; }
+
+    public Action? SpawnDailyReward { get; set; }
+
+    public Node? AchievementDot { get; set; }
+
+    public void OnClickDailyReward()
+    {
+        if (Accept(ToggleGuard))
+        {
+            SpawnDailyReward?.Invoke();
+        }
+    }
+
+    public void OnHideAchivementNotification(bool active)
+    {
+        AchievementDot?.SetActive(active);
+        MenuDot.SetActive(!DataController.Instance.CheckVersion() || active);
+    }
 
     public void OnToggle()
     {
@@ -58,6 +80,8 @@ public sealed class SandwichPanelController : Component
         var outdated = !DataController.Instance.CheckVersion();
         SettingsDot.SetActive(outdated);
         MenuDot.SetActive(outdated);
+        DailyRewardButton?.SetActive(DataController.Instance.GetLevelState(1, 6) > 0);
+        OnHideAchivementNotification(AchivementController.Find()?.CheckAchivementNotification() == true);
         Column.SetActive(false);
     }
 

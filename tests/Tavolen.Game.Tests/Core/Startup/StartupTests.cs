@@ -171,7 +171,7 @@ public sealed class StartupTests
 
         using var game = new CoreGame(remote: remote).Start();
 
-        Assert.Equal(["deviceid_data", "extrajob_data", "item_config", .. Enumerable.Range(1, 15)
+        Assert.Equal(["achivement_datas", "deviceid_data", "extrajob_data", "item_config", .. Enumerable.Range(1, 15)
             .Select(l => $"level_1_{l}").Order(StringComparer.Ordinal), "res_config_1", "version_data"],
             remote.Defaults.Keys.Order(StringComparer.Ordinal));
     }

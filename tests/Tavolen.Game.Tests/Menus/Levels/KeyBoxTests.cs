@@ -59,6 +59,14 @@ public sealed class KeyBoxTests
         var data = MenuGame.WonFirstLevel(d => WinThrough(d, 5));
         using var game = MenuGame.Start(data);
         Arrive(game, passed: 6, gold: 0);
+
+        // Winning 1-6 brings today's daily reward first; the list reopens once it is taken.
+        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 6));
+        game.RunFor(1);
+        game.Tap("Claim day");
+        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 6));
+        game.RunFor(1);
+        game.Tap("Claim");
         var list = LevelPanel.List(game);
         Assert.True(game.RunUntil(() => list.Box is { isCollectingKey: false, IsReady: true }, 10));
         game.Tap("KeyBox");

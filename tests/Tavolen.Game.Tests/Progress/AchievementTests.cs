@@ -1,0 +1,79 @@
+using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Progress.Achievements;
+
+namespace Tavolen.Game.Tests.Progress;
+
+public sealed class AchievementTests
+{
+    [Fact]
+    public void A_tier_is_claimed_once_even_across_a_restart_and_the_row_then_waits_for_the_next_target()
+    {
+        var data = ProgressGame.Save(d =>
+            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_3, 30));
+        var game = ProgressGame.Start(data, new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        var rubies = ProgressGame.Read(game, d => d.Ruby);
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        game.Tap("Achievements");
+        game.RunFor(0.8);
+        game.Tap("Claim Achivement_3");
+        Assert.DoesNotContain("Claim Achivement_3", game.ButtonTexts());
+        game = game.Restart();
+        game.RunFor(1);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(rubies + 5, DataController.Instance.Ruby);
+            Assert.Equal(1, AchivementController.Instance.GetAchivementData(AchivementID.Achivement_3).idDone);
+            Assert.Equal(0, AchivementController.Instance.ClaimTier(AchivementID.Achivement_3));
+        }
+
+        game.Dispose();
+    }
+
+    [Fact]
+    public void Counters_follow_wins_streaks_items_dishes_gold_and_a_restaurant_won_through()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        using (game.Runtime.Enter())
+        {
+            var achievements = AchivementController.Instance;
+            int Value(AchivementID id) => achievements.GetAchivementData(id).CurrentValue;
+            var counted = new[]
+            {
+                AchivementID.Achivement_12, AchivementID.Achivement_13, AchivementID.Achivement_14,
+                AchivementID.Achivement_20, AchivementID.Achivement_21, AchivementID.Achivement_1,
+                AchivementID.Achivement_0, AchivementID.Achivement_16,
+            };
+            var before = counted.Select(Value).ToArray();
+            foreach (var won in new[] { 1, 1, 0, 1 })
+            {
+                achievements.AddAchivementProgress(AchivementID.Achivement_2, won);
+            }
+
+            achievements.OnWinUseItems([100000, 100100, 100200, 130000, 100300]);
+            achievements.OnServeFood(1130);
+            achievements.OnServeFood(9999);
+            DataController.Instance.Gold += 500;
+            DataController.Instance.Gold -= 500;
+            Assert.Equal(1, Value(AchivementID.Achivement_2));
+            Assert.Equal([1, 0, 0, 1, 1, 1, 2, 2], counted.Select((id, i) => Value(id) - before[i]));
+
+            var data = DataController.Instance;
+            var last = data.GetLevelProgressUnlock(1)[^1];
+            for (var level = 1; level <= last; level++)
+            {
+                data.SetLevelState(1, level, level == 7 ? 0 : 1);
+            }
+
+            achievements.CheckAchivementWinAllChapter(1);
+            Assert.Equal(0, Value(AchivementID.Achivement_23));
+            data.SetLevelState(1, 7, 1);
+            achievements.CheckAchivementWinAllChapter(1);
+            achievements.CheckAchivementWinAllChapter(5);
+            Assert.Equal(1, Value(AchivementID.Achivement_23));
+        }
+    }
+}

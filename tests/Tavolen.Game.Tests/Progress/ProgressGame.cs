@@ -1,0 +1,37 @@
+using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Tests.Menus;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Game.Tests.Progress;
+
+/// <summary>Games of a player who has won levels 1-1 to 1-6 and 2-1, with daily rewards and quests open.</summary>
+internal static class ProgressGame
+{
+    public static MemoryDataFolder Save(Action<DataController>? more = null) => MenuGame.WonFirstLevel(data =>
+    {
+        for (var level = 1; level <= 6; level++)
+        {
+            data.SetLevelState(1, level, 1);
+        }
+
+        data.SetLevelState(2, 1, 1);
+        more?.Invoke(data);
+    });
+
+    public static GameDriver Start(MemoryDataFolder data, HeldClock clock)
+    {
+        var game = GameDriver.Start(new DriverOptions { Data = data, Clock = clock });
+        game.Settle();
+        game.RunFor(2.5);
+        return game;
+    }
+
+    public static T Read<T>(GameDriver game, Func<DataController, T> read)
+    {
+        using (game.Runtime.Enter())
+        {
+            return read(DataController.Instance);
+        }
+    }
+}

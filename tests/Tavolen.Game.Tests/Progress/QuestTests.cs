@@ -1,0 +1,120 @@
+using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Messages;
+using Tavolen.Game.Core.Startup;
+using Tavolen.Game.Progress.Quests;
+
+namespace Tavolen.Game.Tests.Progress;
+
+public sealed class QuestTests
+{
+    [Fact]
+    public void A_set_is_kept_within_twelve_hours_redrawn_after_and_its_files_survive_quitting_at_the_login()
+    {
+        var data = ProgressGame.Save();
+        var clock = new HeldClock();
+        var game = ProgressGame.Start(data, clock);
+        var first = ActiveIds(game);
+        Assert.Equal([1, 2, 3], Tiers(game));
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.Gold += 120;
+        }
+
+        var coins = Coins(game);
+        clock.Advance(TimeSpan.FromHours(11));
+        game = game.Restart();
+        game.RunFor(1);
+        Assert.Equal(first, ActiveIds(game));
+        Assert.Equal(coins, Coins(game));
+
+        game.Runtime.Preferences.DeleteKey(LoginChoice.LoginTypeKey);
+        game = game.Restart();
+        Assert.Equal(LoginChoice.LoginScene, game.Scene);
+        game.Runtime.Preferences.SetInt(LoginChoice.LoginTypeKey, LoginChoice.GuestLogin);
+        game = game.Restart();
+        game.RunFor(1);
+        Assert.Equal(first, ActiveIds(game));
+
+        clock.Advance(TimeSpan.FromHours(2));
+        game = game.Restart();
+        game.RunFor(1);
+        using (game.Runtime.Enter())
+        {
+            Assert.All(QuestController.Instance.activeQuests, q => Assert.Equal(0, q.count));
+            Assert.False(QuestController.Instance.ClaimState);
+        }
+
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Coin", 0, 150, 0, 0, 0, 150)]
+    [InlineData("Coin", 0, -200, 0, 0, 0, 0)]
+    [InlineData("Level", 0, 1, 5, 5, 5, 1)]
+    [InlineData("Level", 1, 1, 2, 0, 0, 0)]
+    [InlineData("Level", 2, 1, 2, 0, 0, 1)]
+    [InlineData("Level", 3, 1, 0, 0, 1, 0)]
+    [InlineData("Level", 4, 2, 0, 0, 0, 0)]
+    [InlineData("Level", 4, 3, 0, 0, 0, 1)]
+    public void Quests_count_only_what_they_say(string kind, int questType, int first, int second, int third,
+        int fourth, int expected)
+    {
+        Quest quest = kind == "Coin" ? new CoinQuest() : new LevelQuest { questType = questType };
+        var type = kind == "Coin" ? TavolenMessageType.OnCoinChange : TavolenMessageType.OnWinGame;
+        quest.Handle(new Message(type, [first, second, third, fourth]));
+        Assert.Equal(expected, quest.count);
+    }
+
+    [Fact]
+    public void A_claim_pays_once_the_chest_opens_after_all_three_and_a_swap_costs_five_rubies()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        var before = ActiveIds(game)[0];
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        game.Tap("Quests");
+        game.RunFor(0.8);
+        game.Tap("Swap quest 1");
+        Assert.Equal(0, ProgressGame.Read(game, d => d.Ruby));
+        Assert.NotEqual(before, ActiveIds(game)[0]);
+        Assert.Equal(1, Tiers(game)[0]);
+        using (game.Runtime.Enter())
+        {
+            foreach (var quest in QuestController.Instance.activeQuests)
+            {
+                quest.count = quest.rewardThreshold;
+            }
+
+            foreach (var row in game.AllOf<QuestElementController>())
+            {
+                row.UpdateElementDetail();
+            }
+        }
+
+        var gold = ProgressGame.Read(game, d => d.Gold);
+        game.Tap("Claim quest 1");
+        Assert.Throws<InvalidOperationException>(() => game.Tap("Claim quest 1"));
+        game.Tap("Claim quest 2");
+        game.Tap("Claim quest 3");
+        var paid = ProgressGame.Read(game, _ => QuestController.Instance.activeQuests.Sum(q => q.coinReward));
+        Assert.Equal(gold + paid, ProgressGame.Read(game, d => d.Gold));
+        game.Tap("Open chest");
+        game.RunFor(0.5);
+        game.Tap("Claim");
+        game.RunFor(0.5);
+        Assert.True(ProgressGame.Read(game, d => d.UnlimitedEnergyDuration) >= 30 * 60);
+        Assert.True(ProgressGame.Read(game, _ => QuestController.Instance.ClaimState));
+    }
+
+    private static int[] ActiveIds(GameDriver game) =>
+        ProgressGame.Read(game, _ => QuestController.Instance.activeQuests.Select(q => q.id).ToArray());
+
+    private static int[] Tiers(GameDriver game) =>
+        ProgressGame.Read(game, _ => QuestController.Instance.activeQuests.Select(q => q.tier).ToArray());
+
+    private static int Coins(GameDriver game) => ProgressGame.Read(game,
+        _ => QuestController.Instance.activeQuests.OfType<CoinQuest>().Sum(q => q.count));
+}
