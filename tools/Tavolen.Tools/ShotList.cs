@@ -66,6 +66,19 @@ public static class ShotList
             ToMenu(game, "Islands", "Island2");
             game.RunFor(1.5);
         }),
+        new("menu-energy-refill", game => ToMenu(game, "Energy")),
+        new("menu-energy-countdown", game =>
+        {
+            ToMenu(game);
+            using (game.Runtime.Enter())
+            {
+                DataController.Instance.Energy = 0;
+                SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
+            }
+
+            game.Settle();
+            game.RunFor(1.5);
+        }),
         new("menu-zones", game =>
         {
             ToMenu(game, "World");
