@@ -27,7 +27,7 @@ public static class EnergyCounterLayout
         node.Tag = "Energy";
         MenuUi.WithFeedback(tap);
         var plate = UiKit.Child(node, "CountdownAt", 0.3f, CountdownY);
-        UiKit.Picture(plate, "ui/pill", new Vector2(1.9f, 0.48f), 24f);
+        UiKit.Picture(plate, "ui/bar-track", new Vector2(1.9f, 0.48f), 26f);
         var countdown = UiKit.Text(plate, string.Empty, CountdownSize, UiKit.White, CountdownBox);
         var unlimited = UiKit.Child(countAt, "Unlimited", 0.35f, 0f);
         UiKit.Picture(unlimited, EnergyArt.Unlimited, UnlimitedSize);
