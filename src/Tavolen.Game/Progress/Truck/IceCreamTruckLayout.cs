@@ -69,8 +69,8 @@ public static class IceCreamTruckLayout
         var effect = Effect(canvas);
         var panels = new TruckPanels
         {
-            Panel0 = canvas.AddComponent(new MenuPopup { Parts = claim, Keep = true }),
-            Panel1 = canvas.AddComponent(new MenuPopup { Parts = upgrade, Keep = true }),
+            Panel0 = claim.Root.AddComponent(new MenuPopup { Parts = claim, Keep = true }),
+            Panel1 = upgrade.Root.AddComponent(new MenuPopup { Parts = upgrade, Keep = true }),
             BtnClaimOff = off,
             BtnClaimOn = on,
             BtnFull = full,
