@@ -12,6 +12,7 @@ namespace Tavolen.Tools;
 public static class ShotList
 {
     private const float HalfLoaded = 0.5f;
+    private const int IceCreamItem = 102000;
 
     /// <summary>Seconds after the kitchen opens by which the first customers have sat down.</summary>
     private const double KitchenSettles = 14;
@@ -120,6 +121,52 @@ public static class ShotList
             quest.count = quest.rewardThreshold;
             QuestFloatUpNotification.Build(overlay).Show(quest);
         }, 1.2)),
+        new("menu-energy-refill", game => ToMenu(game, "Energy")),
+        new("menu-energy-countdown", game =>
+        {
+            ToMenu(game);
+            using (game.Runtime.Enter())
+            {
+                DataController.Instance.Energy = 0;
+                SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
+            }
+
+            game.Settle();
+            game.RunFor(1.5);
+        }),
+        new("menu-truck-first-claim", game => ToTruck(game, _ => { }, tutorials: false)),
+        new("menu-truck-upgrade-hint", game =>
+        {
+            ToTruck(game, _ => { }, tutorials: false);
+            game.RunFor(0.6);
+        }),
+        new("menu-truck-counting", game => ToTruck(game, _ => { })),
+        new("menu-truck-due", game => ToTruck(game, data => data.IceCreamDuration = 0)),
+        new("menu-truck-full", game => ToTruck(game, data =>
+        {
+            data.IceCreamDuration = 0;
+            data.AddItem(IceCreamItem, 15);
+        })),
+        new("menu-truck-upgrade", game =>
+        {
+            ToTruck(game, data => data.Ruby = 60);
+            game.Tap("Upgrade truck");
+            game.RunFor(0.7);
+        }),
+        new("menu-truck-upgrading", game =>
+        {
+            ToTruck(game, data => data.Ruby = 60);
+            game.Tap("Upgrade truck");
+            game.RunFor(0.7);
+            game.Tap("Buy upgrade");
+            game.RunFor(1);
+        }),
+        new("menu-truck-top-level", game =>
+        {
+            ToTruck(game, data => data.IceCreamTimeLevel = 4);
+            game.Tap("Upgrade truck");
+            game.RunFor(0.7);
+        }),
         new("menu-zones", game =>
         {
             ToMenu(game, "World");
@@ -220,6 +267,38 @@ public static class ShotList
         }
 
         game.RunFor(wait);
+    }
+
+    /// <summary>
+    /// The menu of a player far enough for ice creams, the save set up, and the truck tapped; with its hints
+    /// already seen unless asked for.
+    /// </summary>
+    private static void ToTruck(GameDriver game, Action<DataController> setUp, bool tutorials = true)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            var data = DataController.Instance;
+            data.SetLevelState(1, 1, 1);
+            data.SetLevelState(2, 13, 1);
+            if (tutorials)
+            {
+                data.GetTutorialData().AddRange([102001, 102002]);
+            }
+
+            setUp(data);
+            SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
+        }
+
+        game.Settle();
+        game.RunFor(1);
+        using (game.Runtime.Enter())
+        {
+            game.AllOf<Game.Progress.Truck.IceCreamController>().Single().OnBtnIceCreamCarClick();
+        }
+
+        game.RunFor(0.7);
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

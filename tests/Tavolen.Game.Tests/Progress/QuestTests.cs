@@ -105,7 +105,8 @@ public sealed class QuestTests
         game.RunFor(0.5);
         game.Tap("Claim");
         game.RunFor(0.5);
-        Assert.True(ProgressGame.Read(game, d => d.UnlimitedEnergyDuration) >= 30 * 60);
+        // The energy counter starts counting the half hour down at once.
+        Assert.InRange(ProgressGame.Read(game, d => d.UnlimitedEnergyDuration), 29 * 60, 30 * 60);
         Assert.True(ProgressGame.Read(game, _ => QuestController.Instance.ClaimState));
     }
 

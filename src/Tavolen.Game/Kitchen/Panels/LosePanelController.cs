@@ -60,7 +60,7 @@ public sealed class LosePanelController : KitchenPanel
         Open();
     }
 
-    /// <summary>Plays the level again for one energy; with none left nothing opens yet and nothing is paid.</summary>
+    /// <summary>Plays the level again for one energy; with none left the refill panel opens and nothing is paid.</summary>
     private void OnClickReplay()
     {
         var data = DataController.Find();
@@ -68,6 +68,7 @@ public sealed class LosePanelController : KitchenPanel
         {
             if (data.Energy <= 0)
             {
+                Progress.Energy.EnergyRefillPanel.Open(Node.Parent ?? Node);
                 isTouch = false;
                 return;
             }

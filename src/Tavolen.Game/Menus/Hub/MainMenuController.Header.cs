@@ -84,8 +84,9 @@ public sealed partial class MainMenuController
         RollCurrency(gold, Header.GoldText, Header.CoinIcon, data.Gold);
         RollCurrency(gem, Header.GemText, Header.GemIcon, data.Ruby);
         RollExperience(data);
-        Header.EnergyText.Value = data.Energy;
     }
+
+    private void AttachEnergyCounter() => Progress.Energy.EnergyCounterLayout.Attach(Header.EnergyText, Overlay);
 
     private void FillHeader()
     {
@@ -95,7 +96,6 @@ public sealed partial class MainMenuController
         exp.Start = exp.Target = data.GetRemainExperience();
         Header.GoldText.Value = data.Gold;
         Header.GemText.Value = data.Ruby;
-        Header.EnergyText.Value = data.Energy;
         ShowExperience(data.GetRemainExperience(), data);
     }
 

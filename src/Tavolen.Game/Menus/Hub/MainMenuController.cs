@@ -152,7 +152,11 @@ public sealed partial class MainMenuController : Component
     /// <summary>The building's banner that counts the keys towards the first locked restaurant.</summary>
     public KeyBanner? keyBanner { get; init; }
 
-    protected override void Awake() => BindRestaurantPanel();
+    protected override void Awake()
+    {
+        BindRestaurantPanel();
+        AttachEnergyCounter();
+    }
 
     protected override void Start() => StartRoutine(MenuStart());
 

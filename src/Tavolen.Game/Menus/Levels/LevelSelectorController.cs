@@ -4,7 +4,6 @@ using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
-using Tavolen.Game.Menus.Settings;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
@@ -17,7 +16,6 @@ namespace Tavolen.Game.Menus.Levels;
 public sealed class LevelSelectorController : Component
 {
     public const string CurrentLevelKey = "current_level";
-    public const string NoEnergyKey = "no_energy";
 
     private const double StartDelay = 1;
     private const int LevelsPerRestaurantCode = 100;
@@ -88,7 +86,7 @@ public sealed class LevelSelectorController : Component
         {
             if (data.Energy < 1)
             {
-                NoticeUI.Instance.ShowNotice(Runtime.Text.Get(NoEnergyKey, "Out of energy! Wait a little for more."));
+                Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
                 isLockUI = false;
                 yield break;
             }

@@ -26,6 +26,9 @@ public static class MapLayout
         [new(1180, 1180), new(1800, 820), new(2560, 1000), new(3120, 1500)],
     ];
 
+    /// <summary>Where the ice-cream truck parks on the first island, by the path's eastern bend.</summary>
+    public static Vector2 TruckPlot => ToWorld(new Vector2(3178, 1108));
+
     /// <summary>The zone that holds a restaurant.</summary>
     public static int ZoneOf(int restaurant) => restaurant >= FirstRestaurant[1] ? 1 : 0;
 

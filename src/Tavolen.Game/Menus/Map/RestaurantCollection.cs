@@ -11,6 +11,12 @@ public sealed class RestaurantCollection : Component
 
     public List<RestaurantButton> Buttons { get; } = [];
 
+    /// <summary>The ice-cream truck, on the first island only.</summary>
+    public Progress.Truck.IceCreamController? IceCream { get; private set; }
+
+    /// <summary>The truck's tap opens its claim panel.</summary>
+    public void OnClickIceCreamCar() => IceCream?.OnBtnIceCreamCarClick();
+
     /// <summary>Shows each building open or locked by the keys earned.</summary>
     public void InitiateResBtns()
     {
@@ -26,4 +32,6 @@ public sealed class RestaurantCollection : Component
     public Node? GetRestaurantById(int id) => GetRestaurantBtnById(id)?.Node;
 
     public RestaurantButton? GetRestaurantBtnById(int id) => Buttons.Find(b => b.resIndex == id);
+
+    protected override void Awake() => IceCream = Zone == 0 ? Progress.Truck.IceCreamTruckLayout.Build(Node, MapLayout.TruckPlot) : null;
 }

@@ -66,7 +66,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void Play_without_energy_starts_nothing_and_takes_no_booster()
+    public void Play_without_energy_opens_the_refill_panel_and_takes_no_booster()
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
@@ -82,6 +82,7 @@ public sealed class LevelStartTests
         game.RunFor(2);
 
         Assert.Equal("MainMenu", game.Scene);
+        Assert.Single(game.AllOf<Game.Progress.Energy.EnergyPanelController>());
         using (game.Runtime.Enter())
         {
             Assert.Equal(0, DataController.Instance.Energy);
