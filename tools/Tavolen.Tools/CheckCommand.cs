@@ -127,7 +127,7 @@ public static class CheckCommand
             }
         }
 
-        foreach (var scene in kitchens.SelectMany(k => k.File.scenes))
+        foreach (var (file, scene) in kitchens.SelectMany(k => k.File.scenes.Select(s => (k.File, s))))
         {
             using var game = GameDriver.Start();
             try
@@ -135,6 +135,8 @@ public static class CheckCommand
                 using (game.Runtime.Enter())
                 {
                     game.Runtime.Scenes.LoadImmediately(scene);
+                    faults.AddRange(UnknownIds(probe, file, game.Runtime.Scenes.Active!.Roots)
+                        .Select(f => $"kitchens: {scene}: {f}"));
                 }
             }
             catch (KitchenFileException e)
@@ -144,6 +146,17 @@ public static class CheckCommand
         }
 
         return kitchens.Count;
+    }
+
+    /// <summary>The ids of the built kitchen that its restaurant's table lacks; none to check without a table.</summary>
+    private static IEnumerable<string> UnknownIds(GameDriver probe, KitchenFile file,
+        IEnumerable<Platform.Scenes.Node> roots)
+    {
+        using (probe.Runtime.Enter())
+        {
+            var table = DataController.Instance.GetRestaurantById(file.restaurant);
+            return table is null ? [] : KitchenTableIds.Faults(roots, table).ToList();
+        }
     }
 
     /// <summary>Every drawing that a scene prepares exists.</summary>

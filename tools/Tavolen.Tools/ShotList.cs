@@ -43,6 +43,7 @@ public static class ShotList
             game.TapStation("jam");
             game.RunFor(0.5);
         }),
+        .. KitchenShots.All,
         new("menu-map", game => ToMenu(game)),
         new("menu-side-open", game => ToMenu(game, "Menu")),
         new("menu-settings", game => ToMenu(game, "Menu", "Settings")),

@@ -38,6 +38,14 @@ public sealed class CustomerController : Component
     private static readonly Vector3 ComboOffset = new(0f, 0.2f, -0.1f);
     private static readonly Vector3 ViolationOffset = new(0f, 2f, 0f);
 
+    /// <summary>
+    /// A walker leans this far into the way they go, so that a rig drawn from the front still shows its direction;
+    /// the lean grows at the given rate and eases out on arrival.
+    /// </summary>
+    private const float LeanDegrees = 4f;
+    private const float LeanPerSecond = 20f;
+    private const float StraightenSeconds = 0.25f;
+
     public int customerId { get; set; } = 100;
 
     /// <summary>The rig's skin of this look.</summary>
@@ -97,6 +105,7 @@ public sealed class CustomerController : Component
         currentSeat = seat;
         exitTarget = exit;
         Node.Position = new Vector3(door.X, door.Y, Node.Position.Z);
+        Node.LocalRotation = 0f;
         Node.SetActive(true);
         waitTime = Level?.GetCustomerWaitTime() ?? waitTime;
         speed = Level?.GetCustomerSpeed() is > 0f and var s ? s : speed;
@@ -200,8 +209,19 @@ public sealed class CustomerController : Component
             var p = Node.Position;
             var step = speed * Time.DeltaTime;
             Node.Position = p with { X = p.X + Math.Clamp(x - p.X, -step, step) };
+            Lean(-MathF.Sign(x - p.X) * LeanDegrees);
             yield return null;
         }
+
+        var from = Node.LocalRotation;
+        var node = Node;
+        Tween(TweenKeys.Of(this, "Lean")).Float(from, 0f, StraightenSeconds, Ease.OutQuad, r => node.LocalRotation = r);
+    }
+
+    private void Lean(float towards)
+    {
+        var step = LeanPerSecond * Time.DeltaTime;
+        Node.LocalRotation += Math.Clamp(towards - Node.LocalRotation, -step, step);
     }
 
     private void ShowBoard()

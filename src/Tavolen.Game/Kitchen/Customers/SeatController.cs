@@ -23,7 +23,7 @@ public sealed class SeatController : Component
     /// <summary>The board stands right of the seat, above the counter, clear of the next seat.</summary>
     private static readonly Vector3 BoardOffset = new(1.95f, 1.85f, 5f);
 
-    private const float BoardScale = 0.8f;
+    private const float BoardScale = 0.95f;
     private static readonly Vector2 BoardSize = new(2.3f, 3.3f);
     private const float IconColumn = -0.2f;
     private const float AnchorStep = 0.5f;

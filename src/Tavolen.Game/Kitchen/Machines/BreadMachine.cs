@@ -14,6 +14,7 @@ namespace Tavolen.Game.Kitchen.Machines;
 public sealed class BreadMachine : PlateMachine
 {
     private const float BodyBehind = 0.01f;
+    private const float BodyHeightShare = 0.8f;
 
     public const float DefaultBurnSeconds = 20f;
 
@@ -43,7 +44,11 @@ public sealed class BreadMachine : PlateMachine
 
     protected override bool TapOffWhileLoading => true;
 
-    protected override Vector3 ViolationPoint => Node.Position - ReportLift;
+    /// <summary>
+    /// The broken rule is shown on the toaster's body: its drawing stands on the node's point, so the body is above
+    /// it.
+    /// </summary>
+    protected override Vector3 ViolationPoint => Node.Position + (ReportLift * BodyHeightShare);
 
     protected override float BurnWindow(int tier) => timeRemainBurn;
 

@@ -148,8 +148,18 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
     protected void SetSkin(int level) => animationController?.SetMachineSkin(level.ToString(
         System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// The clock stands at its point in the machine's own units, so that a machine drawn smaller in a crowded
+    /// kitchen keeps its clock at the same corner of its body.
+    /// </summary>
     protected void SpawnClock() => activeClock ??=
-        MachineClockController.Spawn(Node, Node.Position + clockPos - ClockLift, clockFaces, clockFills);
+        MachineClockController.Spawn(Node, ScaledPoint(clockPos) - ClockLift, clockFaces, clockFills);
+
+    private Vector3 ScaledPoint(Vector3 local)
+    {
+        var scale = Node.LossyScale;
+        return Node.Position + new Vector3(local.X * scale.X, local.Y * scale.Y, local.Z);
+    }
 
     protected void Play(string? anim, bool loop = true)
     {

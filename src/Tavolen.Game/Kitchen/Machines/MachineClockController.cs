@@ -73,7 +73,7 @@ public sealed class MachineClockController : Component
         var face = clocks[index];
         face.SetActive(true);
         face.LocalScale = Vector2.Zero;
-        Tween($"Clock{index}").Float(0f, 1f, GrowSeconds, Ease.OutQuint, s =>
+        Tween(TweenKeys.Of(this, $"Clock{index}")).Float(0f, 1f, GrowSeconds, Ease.OutQuint, s =>
         {
             if (!face.IsDestroyed)
             {

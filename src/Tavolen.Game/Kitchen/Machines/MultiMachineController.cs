@@ -41,6 +41,8 @@ public sealed class MultiMachineController : Component, IKitchenStation
 
     public IReadOnlyList<string> bepKemSprites { get; set; } = [];
 
+    private LevelPlaces? places;
+
     public void Configure(StationEntry entry, KitchenBuild build)
     {
         machines = build.Links<Machine>(entry, "machines");
@@ -62,8 +64,11 @@ public sealed class MultiMachineController : Component, IKitchenStation
             bepKemRes4 = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
         }
 
+        places = LevelPlaces.Read(entry);
         StationLook.AddTap(this, entry, OnSelect);
     }
+
+    protected override void Awake() => places?.Apply(machines);
 
     protected override void Start()
     {

@@ -25,6 +25,8 @@ public sealed class MultiWaterMachine : Component, IKitchenStation
 
     public Vector2 originScale { get; set; } = Vector2.One;
 
+    private LevelPlaces? places;
+
     public void Configure(StationEntry entry, KitchenBuild build)
     {
         isEvent = entry.Flag("isEvent");
@@ -32,8 +34,11 @@ public sealed class MultiWaterMachine : Component, IKitchenStation
         machines = build.Links<Machine>(entry, "machines");
         machineBodies = [.. build.Links<Component>(entry, "bodies").Select(c => c.Node)];
         machineColliders = [.. build.Links<TapArea>(entry, "colliders").Select(c => c.Node)];
+        places = LevelPlaces.Read(entry);
         StationLook.AddTap(this, entry, OnSelect);
     }
+
+    protected override void Awake() => places?.Apply(machines);
 
     protected override void Start()
     {

@@ -9,7 +9,7 @@ namespace Tavolen.Game.Kitchen.Orders;
 public sealed class Product : Component
 {
     /// <summary>An icon fits the seat's board; a little smaller than the dish on a plate.</summary>
-    public const float IconSize = 1.6f;
+    public const float IconSize = 1.85f;
 
     /// <summary>Icons glide to a new anchor at this many units a second.</summary>
     private const float GlideSpeed = 5f;

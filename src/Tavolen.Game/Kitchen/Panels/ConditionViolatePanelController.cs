@@ -11,6 +11,15 @@ namespace Tavolen.Game.Kitchen.Panels;
 public sealed class ConditionViolatePanelController : Component
 {
     private const int OverlayOrder = 60;
+    private const float SpotSize = 3.2f;
+    private const float SparkleSize = 1.3f;
+    private static readonly Vector2 CardSize = new(11f, 1.9f);
+    private static readonly Vector2 TextBox = new(10f, 1.5f);
+    private static readonly SKColor SpotLight = new(0xff, 0xfa, 0xf0, 0x38);
+
+    /// <summary>The message stands on the far side of the counter from the broken rule's spot.</summary>
+    private const float CardAbove = 1.6f;
+    private const float CardBelow = -2.6f;
 
     public Node? mask { get; private set; }
 
@@ -26,9 +35,13 @@ public sealed class ConditionViolatePanelController : Component
         var blocker = root.AddComponent(new ScreenBlocker { Color = new SKColor(0x2a, 0x18, 0x10, 0xb0) });
         blocker.Tapped += overlay.OnClick;
         overlay.mask = UiKit.Child(root, "Mask", maskPos.X, maskPos.Y);
-        UiKit.Picture(overlay.mask, "kitchen/props/sparkle", new Vector2(2.4f));
-        overlay.tutorialMessage = UiKit.Text(UiKit.Child(root, "Message", 0f, -2.5f), message, 56f, UiKit.White,
-            new Vector2(12f, 1.6f));
+        overlay.mask.AddComponent(new Image { Tint = SpotLight, Size = new Vector2(SpotSize), CornerRadius = SpotSize / 2f });
+        var sparkle = UiKit.Child(overlay.mask, "Sparkle", SpotSize * 0.4f, SpotSize * 0.4f);
+        UiKit.Picture(sparkle, "kitchen/props/sparkle", new Vector2(SparkleSize));
+        var card = UiKit.Child(root, "Card", 0f, maskPos.Y < 0f ? CardAbove : CardBelow);
+        UiKit.Picture(card, "ui/card", CardSize, 60f);
+        overlay.tutorialMessage = UiKit.Text(UiKit.Child(card, "Message"), message, 52f, UiKit.Ink, TextBox,
+            outline: false);
         overlay.Open();
         return overlay;
     }

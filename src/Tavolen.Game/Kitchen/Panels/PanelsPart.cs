@@ -29,7 +29,7 @@ public sealed class PanelsPart : IKitchenPart
         level.pausePanel.Create(PauseBoosters);
         panels.CreateChild("QuitPanel").AddComponent(new QuitPanelController()).Create();
         level.winPanel = panels.CreateChild("WinPanel").AddComponent(new WinPanelController());
-        level.winPanel.Create(panels);
+        level.winPanel.Create();
         level.losePanel = panels.CreateChild("LosePanel").AddComponent(new LosePanelController());
         level.losePanel.Create(HudArt.Objectives, HudArt.Conditions);
         level.itemPanel = panels.CreateChild("EndGameItemPanel").AddComponent(new EndGameItemPanel());

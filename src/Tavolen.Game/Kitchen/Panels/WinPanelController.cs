@@ -32,8 +32,11 @@ public sealed class WinPanelController : KitchenPanel
 
     public ParticleEmitter? confettiDrop { get; set; }
 
-    /// <summary>Builds the card with its gold line, confetti and buttons.</summary>
-    public void Create(Node confettiParent)
+    /// <summary>
+    /// Builds the card with its gold line, confetti and buttons. The confetti flies over the dimmed kitchen but
+    /// behind the card, so that no piece settles on the title or the gold.
+    /// </summary>
+    public void Create()
     {
         var view = Build(Runtime.Text.Get("win_title", "Level Complete!"), new Vector2(8f, 6f));
         view.Close.Node.SetActive(false);
@@ -45,9 +48,10 @@ public sealed class WinPanelController : KitchenPanel
             Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(4f, 0.8f), outline: false);
         continueBtn = AddButton(Runtime.Text.Get("win_continue", "Continue"), 0f, -1.6f, OnClickContinue);
         continueBtn.Node.Tag = "Continue";
-        confettiBlast = Confetti(confettiParent, "Blast", burst: 90, rate: 0f, new Vector2(0.5f, 0.2f), 7f);
-        confettiDrop = Confetti(confettiParent, "Drop", burst: 0, rate: 40f, new Vector2(9.6f, 0.1f), 1.5f);
+        confettiBlast = Confetti(view.Root, "Blast", burst: 90, rate: 0f, new Vector2(0.5f, 0.2f), 7f);
+        confettiDrop = Confetti(view.Root, "Drop", burst: 0, rate: 40f, new Vector2(9.6f, 0.1f), 1.5f);
         confettiDrop.Node.LocalPosition = new Vector3(0f, 5.8f, 0f);
+        view.Card.SetAsLastSibling();
     }
 
     public void Init(int goldCollected, int xpReward)
