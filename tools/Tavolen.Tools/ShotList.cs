@@ -1,5 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Platform.Input;
@@ -16,6 +17,16 @@ public static class ShotList
 
     /// <summary>Long enough for the first toasters to finish.</summary>
     private const double ToastSeconds = 4;
+
+    /// <summary>Long enough for the grill's sausages to cook at its top level, not for the fryer's batch.</summary>
+    private const double GrillSeconds = 4;
+
+    private const int CornerGrill = 2;
+
+    /// <summary>Buns on the boards and plates, meat on the grill and griddle, and a batch in the fryer.</summary>
+    private static readonly string[] GrillLoads =
+        ["hotdogBuns", "hotdogBuns", "hotdogBuns", "sausages", "sausages", "sausages", "burgerBuns", "burgerBuns",
+            "patties", "patties", "fryer"];
 
     public static IReadOnlyList<Shot> All { get; } =
     [
@@ -38,6 +49,26 @@ public static class ShotList
             game.TapStation("toaster1");
             game.TapStation("toaster2");
             game.TapStation("jam");
+            game.RunFor(0.5);
+        }),
+        new("grill-first-level", game =>
+        {
+            ToCornerGrill(game, level: 1, upgrade: 1);
+            game.RunFor(KitchenSettles);
+        }),
+        new("grill-top-upgrades", game =>
+        {
+            ToCornerGrill(game, level: 20, upgrade: 3);
+            game.RunFor(KitchenSettles);
+            foreach (var station in GrillLoads)
+            {
+                game.TapStation(station);
+            }
+
+            game.RunFor(GrillSeconds);
+            game.TapStation("grill1");
+            game.TapStation("ketchup");
+            game.TapStation("griddle1");
             game.RunFor(0.5);
         }),
         new("menu-map", game => ToMenu(game)),
@@ -95,6 +126,37 @@ public static class ShotList
             game.Tap(tap);
             game.RunFor(0.7);
         }
+    }
+
+    /// <summary>
+    /// From a new game: Play, then the first level won, every machine and ingredient of the Corner Grill at one
+    /// upgrade level, and one of its levels opened as its level button opens it.
+    /// </summary>
+    private static void ToCornerGrill(GameDriver game, int level, int upgrade)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            var data = DataController.Instance;
+            data.SetLevelState(1, 1, 1);
+            data.currentChapter = CornerGrill;
+            var table = data.GetRestaurantById(CornerGrill)!;
+            foreach (var machine in table.machines)
+            {
+                data.SetMachineLevel(machine.id, upgrade);
+            }
+
+            foreach (var ingredient in table.ingredients)
+            {
+                data.SetIngredientLevel(ingredient.id, upgrade);
+            }
+
+            LevelDataController.Instance.LoadLevel(CornerGrill, level);
+            SceneController.Instance.LoadScene("Restaurant2", saveData: true);
+        }
+
+        game.Settle();
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)
