@@ -7,7 +7,7 @@ using Tavolen.Game.Kitchen.Stations;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
-/// <summary>A new game taken straight into a level of the Corner Grill, with every machine and ingredient at one level.</summary>
+/// <summary>A new game taken straight into a level of the Corner Grill, all its upgrades at one level.</summary>
 internal static class Restaurant2Kitchen
 {
     public const int Restaurant = 2;
@@ -16,9 +16,9 @@ internal static class Restaurant2Kitchen
     public const int LastLevel = 30;
 
     /// <summary>Opens the level with the upgrades at the given level; the loop is running when it returns.</summary>
-    public static GameDriver Open(int level, int upgrade, DriverOptions? options = null)
+    public static GameDriver Open(int level, int upgrade)
     {
-        var game = GameDriver.Start(options);
+        var game = GameDriver.Start();
         game.Tap("Play");
         game.Settle();
         using (game.Runtime.Enter())

@@ -6,6 +6,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The Corner Grill as a player meets it: dishes made by taps, stations laid out to be tapped.</summary>
 public sealed class Restaurant2Tests
 {
     /// <summary>Longer than the slowest machine's work at its lowest level.</summary>
