@@ -2,9 +2,7 @@ using System.Numerics;
 using Tavolen.Driver;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
-using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
-using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Kitchen.Panels;
 
 namespace Tavolen.Tools;
@@ -180,24 +178,10 @@ public static class KitchenShots
     }
 
     /// <summary>From a new game's first level, the save edited and the given level of the cafe opened.</summary>
-    private static void OpenLevel(GameDriver game, int levelId, Action<DataController> edit)
-    {
-        game.Tap("Play");
-        game.Settle();
-        using (game.Runtime.Enter())
+    private static void OpenLevel(GameDriver game, int levelId, Action<DataController> edit) =>
+        game.OpenLevel(Cafe, levelId, data =>
         {
-            var data = DataController.Instance;
-            for (var won = 1; won < levelId; won++)
-            {
-                data.SetLevelState(Cafe, won, 1);
-            }
-
+            data.WinBefore(Cafe, levelId);
             edit(data);
-            data.currentChapter = Cafe;
-            LevelDataController.Instance.LoadLevel(Cafe, levelId);
-            SceneController.Instance.LoadScene("Restaurant1", saveData: true);
-        }
-
-        game.Settle();
-    }
+        });
 }

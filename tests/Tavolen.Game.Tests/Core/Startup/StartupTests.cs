@@ -31,7 +31,7 @@ public sealed class StartupTests
         Assert.Equal(DataController.FirstLevelScene, game.Scene);
         var saved = SaveFile.Read(game.Data.Files[CoreGame.SaveFile]);
         Assert.Equal(5, saved.energy);
-        Assert.Equal(15, saved.levelStates.Length);
+        Assert.Equal(BuiltIn("LevelsData").Length, saved.levelStates.Length);
         Assert.Equal(9, saved.itemStates.Length);
         Assert.Equal(game.Clock.GetUtcNow().ToUnixTimeSeconds(), saved.energyTimeStamp);
         Assert.Equal(game.Clock.GetLocalNow().DateTime.Ticks, saved.SaveTime);
@@ -51,7 +51,7 @@ public sealed class StartupTests
 
         Assert.False(data.Exists(Aside));
         Assert.Equal(123, game.Accessor.Gold);
-        Assert.Equal(15, game.Accessor.GetGameData().levelStates.Length);
+        Assert.Equal(BuiltIn("LevelsData").Length, game.Accessor.GetGameData().levelStates.Length);
         Assert.Empty(game.Accessor.GetTutorialData());
     }
 
@@ -75,7 +75,7 @@ public sealed class StartupTests
 
         Assert.Equal(DataController.MainMenuScene, game.Scene);
         Assert.Equal(77, game.Accessor.Gold);
-        Assert.Equal(15, game.Accessor.gameData.levelStates.Length);
+        Assert.Equal(BuiltIn("LevelsData").Length, game.Accessor.gameData.levelStates.Length);
     }
 
     [Theory]
@@ -154,7 +154,8 @@ public sealed class StartupTests
 
         var data = game.Accessor;
         Assert.True(VaultixServiceController.Instance.hasCompleteInitVaultix);
-        Assert.Equal("Breakfast Cafe", Assert.Single(data.restaurantDatas).restaurantName);
+        Assert.Equal("Breakfast Cafe", data.restaurantDatas[0].restaurantName);
+        Assert.Equal(BuiltIn("RestaurantsData").Length, data.restaurantDatas.Length);
         Assert.Equal(9, data.itemsData.items.Count);
         Assert.Equal("9.9.9", data.version.androidVersion);
         Assert.Equal(50, Tavolen.Game.Core.Levels.LevelDataController.Instance.GetLevelData(1, 1).Objective());
@@ -171,9 +172,9 @@ public sealed class StartupTests
 
         using var game = new CoreGame(remote: remote).Start();
 
-        Assert.Equal(["achivement_datas", "deviceid_data", "extrajob_data", "item_config", .. Enumerable.Range(1, 15)
-            .Select(l => $"level_1_{l}").Order(StringComparer.Ordinal), "res_config_1", "version_data"],
-            remote.Defaults.Keys.Order(StringComparer.Ordinal));
+        string[] expected = ["achivement_datas", "deviceid_data", "extrajob_data", "item_config", "version_data",
+            .. BuiltIn("LevelsData"), .. BuiltIn("RestaurantsData")];
+        Assert.Equal(expected.Order(StringComparer.Ordinal), remote.Defaults.Keys.Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -193,6 +194,11 @@ public sealed class StartupTests
         Assert.False(VaultixServiceController.Instance.hasCompleteInitVaultix);
         Assert.Contains(game.Log.Errors, l => l.Contains(logged, StringComparison.Ordinal));
     }
+
+    /// <summary>The names of the built-in tables in one folder of the shipped content.</summary>
+    private static string[] BuiltIn(string folder) =>
+        [.. Directory.GetFiles(Path.Combine(ContentFolder.Locate().Root, "tables", folder), "*.json")
+            .Select(Path.GetFileNameWithoutExtension).OfType<string>()];
 
     private static byte[] Valid() => SaveFile.Write(new GameData());
 
