@@ -148,7 +148,7 @@ public static class CheckCommand
         return kitchens.Count;
     }
 
-    /// <summary>The ids of the built kitchen that its restaurant's table lacks; none to check without a table.</summary>
+    /// <summary>The ids of the built kitchen that its restaurant's table lacks; without a table, none.</summary>
     private static IEnumerable<string> UnknownIds(GameDriver probe, KitchenFile file,
         IEnumerable<Platform.Scenes.Node> roots)
     {

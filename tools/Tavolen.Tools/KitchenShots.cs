@@ -73,7 +73,8 @@ public static class KitchenShots
         new("kitchen-condition", BurnInANoBurnLevel),
     ];
 
-    /// <summary>A save that has won the levels before the one opened, its stations and ingredients at one level.</summary>
+    /// <summary>A save that has won the levels before the one opened, with its stations and ingredients at one
+    /// level.</summary>
     private static void Upgraded(GameDriver game, int level)
     {
         OpenLevel(game, AllUnlocked, data =>

@@ -12,7 +12,7 @@ public sealed partial class DataController
     /// <summary>Raised after gold, rubies or experience changed.</summary>
     public event Action? onDataChange;
 
-    /// <summary>Raised with the seconds of a grant of unlimited energy; the menu's energy counter counts them.</summary>
+    /// <summary>Raised with the seconds of unlimited energy granted; the menu's energy counter counts them.</summary>
     public event Action<int>? onUnlimitedEnergyAdded;
 
     /// <summary>The gold total; setting it announces the difference on the message bus first.</summary>

@@ -22,7 +22,8 @@ public sealed class FoodAnimatorController : Component
         if (state == Appear)
         {
             var node = Node;
-            Tween(TweenKeys.Of(this, Appear)).Float(PopFrom, 1f, PopSeconds, Ease.OutBack, s => node.LocalScale = new Vector2(s));
+            Tween(TweenKeys.Of(this, Appear))
+                .Float(PopFrom, 1f, PopSeconds, Ease.OutBack, s => node.LocalScale = new Vector2(s));
         }
         else
         {

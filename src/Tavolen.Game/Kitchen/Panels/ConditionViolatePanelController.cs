@@ -35,7 +35,8 @@ public sealed class ConditionViolatePanelController : Component
         var blocker = root.AddComponent(new ScreenBlocker { Color = new SKColor(0x2a, 0x18, 0x10, 0xb0) });
         blocker.Tapped += overlay.OnClick;
         overlay.mask = UiKit.Child(root, "Mask", maskPos.X, maskPos.Y);
-        overlay.mask.AddComponent(new Image { Tint = SpotLight, Size = new Vector2(SpotSize), CornerRadius = SpotSize / 2f });
+        overlay.mask.AddComponent(
+            new Image { Tint = SpotLight, Size = new Vector2(SpotSize), CornerRadius = SpotSize / 2f });
         var sparkle = UiKit.Child(overlay.mask, "Sparkle", SpotSize * 0.4f, SpotSize * 0.4f);
         UiKit.Picture(sparkle, "kitchen/props/sparkle", new Vector2(SparkleSize));
         var card = UiKit.Child(root, "Card", 0f, maskPos.Y < 0f ? CardAbove : CardBelow);

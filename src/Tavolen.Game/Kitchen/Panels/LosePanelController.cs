@@ -60,7 +60,8 @@ public sealed class LosePanelController : KitchenPanel
         Open();
     }
 
-    /// <summary>Plays the level again for one energy; with none left the refill panel opens and nothing is paid.</summary>
+    /// <summary>Plays the level again for one energy; with none left, the refill panel opens and nothing is paid.
+    /// </summary>
     private void OnClickReplay()
     {
         var data = DataController.Find();

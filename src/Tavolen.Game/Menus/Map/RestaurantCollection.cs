@@ -33,5 +33,6 @@ public sealed class RestaurantCollection : Component
 
     public RestaurantButton? GetRestaurantBtnById(int id) => Buttons.Find(b => b.resIndex == id);
 
-    protected override void Awake() => IceCream = Zone == 0 ? Progress.Truck.IceCreamTruckLayout.Build(Node, MapLayout.TruckPlot) : null;
+    protected override void Awake() =>
+        IceCream = Zone == 0 ? Progress.Truck.IceCreamTruckLayout.Build(Node, MapLayout.TruckPlot) : null;
 }

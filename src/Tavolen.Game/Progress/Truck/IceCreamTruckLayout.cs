@@ -113,7 +113,8 @@ public static class IceCreamTruckLayout
                 controller.OnBtnClaimClick();
             }
         };
-        panels.Panel1Upgrade.GetComponentInChildren<Button>(includeInactive: true)!.OnClick += controller.OnBtnUpgradeClick;
+        panels.Panel1Upgrade.GetComponentInChildren<Button>(includeInactive: true)!.OnClick +=
+            controller.OnBtnUpgradeClick;
     }
 
     private static Label Stock(Node body, Vector2 at)
