@@ -39,8 +39,9 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
                 var plays = runs.SelectMany(r => r.Records).Where(r => r.Level == level && r.Star == star).ToList();
                 var wins = plays.Count(p => p.First.Won);
                 var seconds = plays.Average(p => p.First.Seconds);
-                yield return $"{Restaurant}-{level} star {star}: wins {wins}/{plays.Count}, objective "
-                    + $"{Percent(plays.Average(p => p.First.ObjectiveMargin))}, limit left "
+                yield return $"{Restaurant}-{level} star {star}: wins {wins}/{plays.Count}, progress "
+                    + $"{plays.Average(p => p.First.Progress):0.#}/{plays[0].First.Objective} ("
+                    + $"{Percent(plays.Average(p => p.First.ObjectiveMargin))}), limit left "
                     + $"{Percent(plays.Average(p => p.First.LimitMargin))}, {seconds:0} s, "
                     + $"{plays.Average(p => p.Attempts):0.0} tries, {plays.Average(p => p.UpgradesOwned):0.0} upgrades";
                 if (wins * 5 < plays.Count * 4)
@@ -48,7 +49,7 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
                     Broken.Add($"{Restaurant}-{level} star {star}: the yardstick won {wins} of {plays.Count}");
                 }
 
-                if (seconds is < MinSeconds or > MaxSeconds)
+                if (Math.Round(seconds) is < MinSeconds or > MaxSeconds)
                 {
                     Broken.Add($"{Restaurant}-{level} star {star}: it lasts {seconds:0} s");
                 }
@@ -67,8 +68,8 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
             Broken.Add($"a player who never taps wins {string.Join(", ", idleWins)}");
         }
 
-        var slow = probes.Slow.OrderBy(p => p.Level).GroupBy(p => p.Level)
-            .Select(g => $"{g.Key}:{g.Count(p => p.Outcome.Won)}/{g.Count()}");
+        var slow = probes.Slow.OrderBy(p => p.Level).GroupBy(p => p.Level).Select(g =>
+            $"{g.Key}:{g.Count(p => p.Outcome.Won)}/{g.Count()} {Percent(g.Average(p => p.Outcome.ObjectiveMargin))}");
         var slowWins = probes.Slow.Count(p => p.Outcome.Won);
         yield return $"slow, third stars: wins {slowWins}/{probes.Slow.Count} ({string.Join(" ", slow)})";
         var binding = probes.Slow.Where(p => SlowRuleBinds(p.Level)).ToList();
@@ -78,8 +79,8 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
         }
 
         var bareWins = probes.Bare.Count(p => p.Outcome.Won);
-        var bare = probes.Bare.OrderBy(p => p.Level).GroupBy(p => p.Level)
-            .Select(g => $"{g.Key}:{g.Count(p => p.Outcome.Won)}/{g.Count()}");
+        var bare = probes.Bare.OrderBy(p => p.Level).GroupBy(p => p.Level).Select(g =>
+            $"{g.Key}:{g.Count(p => p.Outcome.Won)}/{g.Count()} {Percent(g.Average(p => p.Outcome.ObjectiveMargin))}");
         yield return $"no upgrades, last group: wins {bareWins}/{probes.Bare.Count} ({string.Join(" ", bare)})";
         if (probes.Bare.Count > 0 && bareWins * 2 >= probes.Bare.Count)
         {

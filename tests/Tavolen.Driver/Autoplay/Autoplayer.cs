@@ -4,6 +4,7 @@ using Tavolen.Game.Kitchen.Level;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Panels;
 using Tavolen.Platform.Input;
+using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Driver.Autoplay;
 
@@ -53,7 +54,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         while (!level.isEnded && Now < deadline)
         {
             goal.Watch();
-            CloseRescueOffer();
+            ClosePanels();
             if (profile.Taps && level.isPlaying && policy.Choose(Look(map, level)) is { } plan)
             {
                 Act(plan, map, level, goal);
@@ -87,10 +88,14 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
             button = AnyShows<WinPanelController>() ? "Continue" : replay ? "Replay" : "Upgrade";
         }
 
-        // The panel's buttons come in after its opening animation.
-        game.RunUntil(() => game.ButtonTexts().Contains(button), PanelSeconds);
+        // The panel's buttons come in after its opening animation, and a notice may still cover them.
+        game.RunUntil(() =>
+        {
+            ClosePanels();
+            return TopButton(button) is not null;
+        }, PanelSeconds);
         var kitchen = game.Scene;
-        game.Tap(button);
+        TapButton(button);
 
         // The panel closes before the next scene is asked for.
         game.RunUntil(() => game.Scene != kitchen || IsSwitching(), PanelSeconds);
@@ -143,13 +148,35 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         }
     }
 
-    private void CloseRescueOffer()
+    /// <summary>Declines a rescue offer and taps away the notice of a broken condition, which stops the game.</summary>
+    private void ClosePanels()
     {
-        if (game.AllOf<UseItemPanel>().Any(p => p.View?.Root.ActiveInHierarchy == true)
-            && game.ButtonTexts().Contains("Close"))
+        if (game.AllOf<UseItemPanel>().Any(p => p.View?.Root.ActiveInHierarchy == true))
         {
-            game.Tap("Close");
+            TapButton("Close");
         }
+
+        if (game.AllOf<ConditionViolatePanelController>().Count > 0)
+        {
+            var (width, height) = (game.Runtime.Viewport.PixelWidth, game.Runtime.Viewport.PixelHeight);
+            game.TapAt(new System.Numerics.Vector2(width / 2f, height / 2f));
+        }
+    }
+
+    /// <summary>Taps the button with the text if it shows on top, where a tap reaches it.</summary>
+    private void TapButton(string text)
+    {
+        if (TopButton(text) is { } button)
+        {
+            game.TapAt(PointerSpace.PixelOf(button.Node));
+        }
+    }
+
+    private Button? TopButton(string text)
+    {
+        using var scope = game.Runtime.Enter();
+        return game.AllOf<Button>().LastOrDefault(b => b.AcceptsInput && b.Node.Tag == text
+            && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
     }
 
     private bool IsSwitching() =>
