@@ -40,7 +40,8 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
                 var wins = plays.Count(p => p.First.Won);
                 var seconds = plays.Average(p => p.First.Seconds);
                 yield return $"{Restaurant}-{level} star {star}: wins {wins}/{plays.Count}, progress "
-                    + $"{plays.Average(p => p.First.Progress):0.#}/{plays[0].First.Objective} ("
+                    + $"{plays.Average(p => p.First.Progress):0.#} (least {plays.Min(p => p.First.Progress)})/"
+                    + $"{plays[0].First.Objective} ("
                     + $"{Percent(plays.Average(p => p.First.ObjectiveMargin))}), limit left "
                     + $"{Percent(plays.Average(p => p.First.LimitMargin))}, {seconds:0} s, "
                     + $"{plays.Average(p => p.Attempts):0.0} tries, {plays.Average(p => p.UpgradesOwned):0.0} upgrades";

@@ -17,6 +17,7 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     private const double PlaceGainFactor = 20;
     private const double LoadPriority = 40;
     private const double UnblockPriority = 35;
+    private const double StalledPriority = 20;
 
     /// <summary>A ready product whose burn clock has run this far is moved even where it helps nobody.</summary>
     private const double BurnAlarm = 0.5;
@@ -29,14 +30,17 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     private KitchenRecipes Recipes => map.Recipes;
 
     /// <summary>The most useful tap now, or none when nothing is worth a tap.</summary>
-    public PlannedTap? Choose(KitchenView view)
+    /// <param name="view">What shows now.</param>
+    /// <param name="stalled">Whether customers have waited a while with nothing worth a tap: then the best
+    /// move is made even when it helps nobody at once, so the kitchen never stands still.</param>
+    public PlannedTap? Choose(KitchenView view, bool stalled = false)
     {
         var plateDishes = view.Dishes.Where(d => !drinks.Contains(d.Dish)).ToList();
         var matching = DishMatching.Of(Recipes, plateDishes, view.PlateFood.Values);
         var choices = new List<PlannedTap>();
         Serve(view, choices);
         PourDrinks(view, choices);
-        Place(view, plateDishes, matching, choices);
+        Place(view, plateDishes, matching, choices, stalled);
         Load(view, plateDishes, matching, choices);
         if (canDoubleTap && view.Condition != NoThrowCondition)
         {
@@ -82,7 +86,8 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     }
 
     /// <summary>Products, toppings and buns that would bring the plates closer to the waiting dishes.</summary>
-    private void Place(KitchenView view, List<WaitingDish> dishes, DishMatching now, List<PlannedTap> choices)
+    private void Place(KitchenView view, List<WaitingDish> dishes, DishMatching now, List<PlannedTap> choices,
+        bool stalled)
     {
         foreach (var station in map.Stations)
         {
@@ -111,6 +116,10 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
             else if (burning && (gain == 0 || station.Kind == StationKind.Maker || view.Condition == NoBurnCondition))
             {
                 choices.Add(Tap(station, "rescue", RescuePriority, view));
+            }
+            else if (stalled)
+            {
+                choices.Add(Tap(station, "unstick", StalledPriority + gain, view));
             }
         }
     }

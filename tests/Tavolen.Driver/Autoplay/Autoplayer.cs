@@ -21,12 +21,18 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     /// <summary>Longer than any level lasts, rescue offers included.</summary>
     public const double DefaultMaxSeconds = 400;
 
+    /// <summary>Seconds without a useful tap after which the player makes the best move it has.</summary>
+    private const double StallSeconds = 3;
+
     private const double LevelOpenSeconds = 20;
     private const double PanelSeconds = 15;
 
     private double lastPress = double.NegativeInfinity;
 
     public PlayProfile Profile => profile;
+
+    /// <summary>Told of every tap made, with the time and the reason, for whoever studies a play.</summary>
+    public Action<string>? Trace { get; set; }
 
     /// <summary>Kitchen presses made so far, over every level played.</summary>
     public int Presses { get; private set; }
@@ -55,7 +61,8 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         {
             goal.Watch();
             ClosePanels();
-            if (profile.Taps && level.isPlaying && policy.Choose(Look(map, level)) is { } plan)
+            if (profile.Taps && level.isPlaying && policy.Choose(Look(map, level), Now - lastPress > StallSeconds)
+                is { } plan)
             {
                 Act(plan, map, level, goal);
             }
@@ -127,6 +134,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
             StepUntil(lastPress + profile.TapGap, goal);
             lastPress = Now;
             Presses++;
+            Trace?.Invoke($"{level.playTime,6:0.0} {plan.Reason} {plan.Target}");
             game.TapAt(PointerSpace.PixelOf(plan.Target.TapNode!));
         }
     }

@@ -1,8 +1,8 @@
 namespace Tavolen.Driver.Autoplay;
 
 /// <summary>
-/// Which plate is meant for which waiting dish: the most urgent dish takes the plate furthest on the way to it.
-/// Its score says how close the plates are to what the customers want; a food that leads to no dish on the menu
+/// Which plate is meant for which waiting dish: the plates furthest on the way to a dish go first, to the most
+/// urgent dish they lead to. Its score says how close the plates are to what the customers want; a food that leads to no dish on the menu
 /// costs a little, a spare base that may still become one is worth a little.
 /// </summary>
 public sealed class DishMatching
@@ -27,24 +27,29 @@ public sealed class DishMatching
 
     public static DishMatching Of(KitchenRecipes recipes, IReadOnlyList<WaitingDish> dishes, IEnumerable<int> foods)
     {
-        var free = foods.Where(f => f > 0).ToList();
+        var plates = foods.Where(f => f > 0).ToList();
         var covering = new int[dishes.Count];
+        var taken = new bool[plates.Count];
         var score = 0.0;
-        for (var i = 0; i < dishes.Count; i++)
-        {
-            var dish = dishes[i];
-            var best = free.Where(f => recipes.LeadsTo(f, dish.Dish))
-                .OrderByDescending(f => recipes.IngredientsOf(f).Count).FirstOrDefault();
-            if (best == 0)
-            {
-                continue;
-            }
 
-            covering[i] = best;
-            free.Remove(best);
-            score += dish.Weight * recipes.Progress(best, dish.Dish);
+        // The pairs that matter most are settled first, so a plate that already is a dish goes to that dish.
+        var pairs = from d in Enumerable.Range(0, dishes.Count)
+                    from p in Enumerable.Range(0, plates.Count)
+                    where recipes.LeadsTo(plates[p], dishes[d].Dish)
+                    let progress = recipes.Progress(plates[p], dishes[d].Dish)
+                    orderby progress descending, dishes[d].Weight descending
+                    select (Dish: d, Plate: p, Value: dishes[d].Weight * progress);
+        foreach (var (dish, plate, value) in pairs)
+        {
+            if (covering[dish] == 0 && !taken[plate])
+            {
+                covering[dish] = plates[plate];
+                taken[plate] = true;
+                score += value;
+            }
         }
 
+        var free = plates.Where((_, p) => !taken[p]).ToList();
         score += free.Sum(f => recipes.Menu.Any(d => recipes.LeadsTo(f, d)) ? SpareValue : WasteValue);
         return new DishMatching(score, covering, free);
     }
