@@ -1,9 +1,11 @@
+using System.Numerics;
 using Tavolen.Game.Kitchen.Items;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Level;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Panels;
 using Tavolen.Platform.Input;
+using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Driver.Autoplay;
@@ -26,6 +28,10 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
 
     private const double LevelOpenSeconds = 20;
     private const double PanelSeconds = 15;
+
+    /// <summary>Points of a tap area tried in turn, as shares of its size from its middle.</summary>
+    private static readonly (float X, float Y)[] AimPoints =
+        [(0f, 0f), (0f, 0.3f), (0f, -0.3f), (-0.3f, 0f), (0.3f, 0f)];
 
     private double lastPress = double.NegativeInfinity;
 
@@ -135,8 +141,35 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
             lastPress = Now;
             Presses++;
             Trace?.Invoke($"{level.playTime,6:0.0} {plan.Reason} {plan.Target}");
-            game.TapAt(PointerSpace.PixelOf(plan.Target.TapNode!));
+            game.TapAt(PixelToTap(plan.Target.TapNode!));
         }
+    }
+
+    /// <summary>
+    /// Where to tap a station: the middle of its tap area, or else a point nearer its edge when something lies over
+    /// the middle, as a player aims at the part that shows.
+    /// </summary>
+    private Vector2 PixelToTap(Node station)
+    {
+        var area = station.GetComponent<TapArea>();
+        var middle = PointerSpace.PixelOf(station);
+        if (area is null)
+        {
+            return middle;
+        }
+
+        foreach (var (x, y) in AimPoints)
+        {
+            var local = area.Offset + (area.Size * new Vector2(x, y));
+            var pixel = PointerSpace.ToPixel(game.Runtime, Vector2.Transform(local, station.WorldMatrix),
+                PointerSpace.IsOnScreen(station));
+            if (game.Runtime.Pointers.Hits.Topmost(pixel)?.Component == area)
+            {
+                return pixel;
+            }
+        }
+
+        return middle;
     }
 
     private void StepUntil(double time, GoalWatch goal)
