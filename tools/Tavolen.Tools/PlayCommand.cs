@@ -11,7 +11,11 @@ public static class PlayCommand
 {
     public static Command Create()
     {
-        var restaurant = new Option<int>("--restaurant") { Description = "The restaurant.", DefaultValueFactory = _ => 1 };
+        var restaurant = new Option<int>("--restaurant")
+        {
+            Description = "The restaurant.",
+            DefaultValueFactory = _ => 1,
+        };
         var seeds = new Option<int>("--seeds") { Description = "Play seeds 1 to N.", DefaultValueFactory = _ => 5 };
         var seed = new Option<int?>("--seed") { Description = "Play only this seed." };
         var levels = new Option<int?>("--levels") { Description = "Play only the first N levels, for a quick look." };

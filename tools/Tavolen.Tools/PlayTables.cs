@@ -22,7 +22,7 @@ public sealed record PlayTables(RestaurantData Restaurant, IReadOnlyList<LevelDa
     /// <summary>The first level of the restaurant's last group.</summary>
     public int LastGroupFrom => Restaurant.levelProgressLock.Count > 1 ? Restaurant.levelProgressLock[^2] + 1 : 1;
 
-    /// <summary>The price of the first two steps of the recommended path, which the upgrade guide starts with.</summary>
+    /// <summary>The price of the first two steps of the recommended path, where the upgrade guide starts.</summary>
     public int GuideStartCost()
     {
         var steps = Restaurant.shopUpgradeProgress.Split('-').Take(2).Select(s => int.Parse(s.Split('_')[0],

@@ -2,7 +2,7 @@ using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Tools;
 
-/// <summary>Buys upgrades along a restaurant's recommended path with the gold the player holds, as a player would.</summary>
+/// <summary>Buys upgrades along a restaurant's recommended path with the gold the player holds.</summary>
 public static class PlayUpgrades
 {
     /// <summary>Buys each next recommended step the gold covers, once it is unlocked at the level reached.</summary>
@@ -33,7 +33,7 @@ public static class PlayUpgrades
         }
     }
 
-    /// <summary>Upgrade steps bought so far: every level above 1 of the restaurant's machines and ingredients.</summary>
+    /// <summary>Upgrade steps bought so far: every level above 1 of the restaurant's machines, ingredients.</summary>
     public static int Owned(DataController data)
     {
         var restaurant = Restaurant(data);

@@ -157,9 +157,7 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
             open += view.Arriving;
         }
 
-        var busy = map.Stations.Count(s => s.Ingredient == ingredient && s.Kind is StationKind.Maker
-            or StationKind.Merger or StationKind.Batch && KitchenView.StateOf(s) is MachineStates.Working
-            or MachineStates.Completed);
+        var busy = map.Stations.Count(s => s.Ingredient == ingredient && IsMaking(s));
         var need = open - busy;
         if (kind is StationKind.Maker or StationKind.Batch)
         {
@@ -170,6 +168,11 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
 
         return need;
     }
+
+    /// <summary>Whether a machine is working on its product or holds it ready.</summary>
+    private static bool IsMaking(KitchenStation station) =>
+        station.Kind is StationKind.Maker or StationKind.Merger or StationKind.Batch
+        && KitchenView.StateOf(station) is MachineStates.Working or MachineStates.Completed;
 
     private void ClearBurned(List<PlannedTap> choices)
     {

@@ -111,7 +111,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         TapButton(button);
 
         // The panel closes before the next scene is asked for.
-        game.RunUntil(() => game.Scene != kitchen || IsSwitching(), PanelSeconds);
+        game.RunUntil(() => game.Scene != kitchen || LevelLauncher.IsSwitching(game), PanelSeconds);
         game.Settle();
     }
 
@@ -219,9 +219,6 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         return game.AllOf<Button>().LastOrDefault(b => b.AcceptsInput && b.Node.Tag == text
             && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
     }
-
-    private bool IsSwitching() =>
-        game.Runtime.Singletons.Find<Game.Core.Scenes.SceneController>() is { IsSwitching: true };
 
     private bool ResultShows() => AnyShows<WinPanelController>() || AnyShows<LosePanelController>();
 

@@ -2,8 +2,8 @@ namespace Tavolen.Driver.Autoplay;
 
 /// <summary>
 /// Which plate is meant for which waiting dish: the plates furthest on the way to a dish go first, to the most
-/// urgent dish they lead to. Its score says how close the plates are to what the customers want; a food that leads to no dish on the menu
-/// costs a little, a spare base that may still become one is worth a little.
+/// urgent dish they lead to. Its score says how close the plates are to what the customers want; a food that
+/// leads to no dish on the menu costs a little, a spare base that may still become one is worth a little.
 /// </summary>
 public sealed class DishMatching
 {

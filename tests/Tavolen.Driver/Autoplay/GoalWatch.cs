@@ -2,7 +2,7 @@ using Tavolen.Game.Kitchen.Level;
 
 namespace Tavolen.Driver.Autoplay;
 
-/// <summary>Follows a level's HUD while it is played: when the objective was reached and how long play lasted.</summary>
+/// <summary>Follows a level's HUD while it is played: when the objective was reached, how long play lasted.</summary>
 public sealed class GoalWatch(GameController level)
 {
     private const int SecondsLimit = 1;

@@ -5,7 +5,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Driver.Autoplay;
 
-/// <summary>One station of the kitchen as the autoplayer knows it: its kind, ingredient, links and where to tap.</summary>
+/// <summary>A station as the autoplayer knows it: its kind, ingredient, links and where to tap it.</summary>
 public sealed class KitchenStation(string name, StationKind kind, Component component, int ingredient)
 {
     public string Name { get; } = name;

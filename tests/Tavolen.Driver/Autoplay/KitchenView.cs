@@ -28,7 +28,7 @@ public sealed class KitchenView
     /// <summary>The food on each plate that shows; 0 for an empty plate.</summary>
     public IReadOnlyDictionary<KitchenStation, int> PlateFood { get; }
 
-    /// <summary>The level's condition as its icon shows: 0 none, 1 no burned food, 2 no thrown food, 3 no walkout.</summary>
+    /// <summary>The level's condition as its icon shows: 0 none, 1 no burning, 2 no throwing, 3 no walkout.</summary>
     public int Condition { get; }
 
     public static KitchenView Look(KitchenMap map, CustomerFactory? customers, GameController? level)

@@ -44,6 +44,7 @@ public static class LevelLauncher
         }
     }
 
-    private static bool IsSwitching(GameDriver game) =>
+    /// <summary>Whether the game is between two scenes.</summary>
+    public static bool IsSwitching(GameDriver game) =>
         game.Runtime.Singletons.Find<SceneController>() is { IsSwitching: true };
 }

@@ -1,6 +1,6 @@
 namespace Tavolen.Driver.Autoplay;
 
-/// <summary>How quickly an autoplayer acts: the delay before it answers what it sees, and its fastest tapping.</summary>
+/// <summary>How quickly an autoplayer acts: the delay before it answers what it sees, and its top tap rate.</summary>
 /// <param name="Name">The name shown in reports.</param>
 /// <param name="ReactionSeconds">Seconds between looking at the kitchen and tapping what it chose.</param>
 /// <param name="TapsPerSecond">The most presses it makes in a second; 0 for a player who never taps.</param>

@@ -4,7 +4,7 @@ namespace Tavolen.Game.Tests.Autoplay;
 
 public sealed class AutoplayerTests
 {
-    /// <summary>The yardstick, and a player whose quick reactions leave only the tap rate to space the presses.</summary>
+    /// <summary>The yardstick, and a player so quick to react that only the tap rate spaces the presses.</summary>
     public static TheoryData<string> Profiles => ["yardstick", "quick"];
 
     [Fact]
