@@ -40,7 +40,7 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
         var choices = new List<PlannedTap>();
         Serve(view, choices);
         PourDrinks(view, choices);
-        Place(view, plateDishes, matching, choices, stalled);
+        Place(view, plateDishes, matching, choices, stalled && plateDishes.Count > 0);
         Load(view, plateDishes, matching, choices);
         if (canDoubleTap && view.Condition != NoThrowCondition)
         {

@@ -13,7 +13,7 @@ namespace Tavolen.Driver.Autoplay;
 /// <summary>
 /// Plays a kitchen level the way a person at the screen would: it looks, takes its reaction time, and taps the
 /// station it chose at the pixel where it shows, never faster than its profile allows. It uses no booster or
-/// rescue item: a rescue offer is closed. The level's own data teaches it the kitchen.
+/// rescue item: a rescue offer is closed. The kitchen's file teaches it the stations and recipes.
 /// </summary>
 public sealed class Autoplayer(GameDriver game, PlayProfile profile)
 {
