@@ -12,6 +12,7 @@ public static class Program
             CheckCommand.Create(),
             ShotsCommand.Create(),
             BenchCommand.Create(),
+            PlayCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -89,6 +89,12 @@ public sealed class LevelData
     public int GetCustomerWaitTime() =>
         customerWaitTime[Star] - (TierWaitSeconds * DataController.Instance.GetPlayerTier());
 
+    /// <summary>
+    /// A record of its own with the same values. Parsed records are shared by their table's text, and each
+    /// hand-over of a level must be a record of its own, since the menu tells one win from the next by it.
+    /// </summary>
+    public LevelData Copy() => (LevelData)MemberwiseClone();
+
     public bool IsKeyGranted() => TimesWon >= key;
 
     public bool IsJustGrantKey() => TimesWon == key;

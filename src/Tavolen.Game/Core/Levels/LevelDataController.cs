@@ -31,11 +31,13 @@ public sealed class LevelDataController : KeptController<LevelDataController>
 
     public void LoadLevel(int chapter, int levelId) => currentLevel = GetLevelData(chapter, levelId);
 
+    /// <summary>A new record of the level, never one handed out before.</summary>
     public LevelData GetLevelData(int chapter, int levelId) =>
-        VaultixServiceController.Instance.LevelTable(TableNames.Level(chapter, levelId));
+        VaultixServiceController.Instance.LevelTable(TableNames.Level(chapter, levelId)).Copy();
 
+    /// <summary>A new record of the special-event level, never one handed out before.</summary>
     public LevelData GetEventLevelData(int chapter, int levelId) =>
-        VaultixServiceController.Instance.EventLevelTable(TableNames.Level(chapter, levelId));
+        VaultixServiceController.Instance.EventLevelTable(TableNames.Level(chapter, levelId)).Copy();
 
     /// <summary>Every built-in level, never the remote ones: the levels a save is built and migrated from.</summary>
     public LevelData[] LoadAllLevels() => VaultixServiceController.Instance.BuiltInLevels(TableNames.LevelFolder);

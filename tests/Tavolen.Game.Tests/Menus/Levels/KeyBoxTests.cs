@@ -54,6 +54,23 @@ public sealed class KeyBoxTests
     }
 
     [Fact]
+    public void A_level_won_again_is_credited_again()
+    {
+        var data = MenuGame.WonFirstLevel(d => d.Gold = 0);
+        using var game = MenuGame.Start(data);
+        Arrive(game, passed: 1, gold: 10);
+        game.RunFor(6);
+        Arrive(game, passed: 1, gold: 20);
+        game.RunFor(6);
+
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(3, DataController.Instance.GetLevelState(1, 1));
+            Assert.Equal(30, DataController.Instance.Gold);
+        }
+    }
+
+    [Fact]
     public void A_full_box_opens_once_and_shows_the_next_group_and_the_last_one_gives_the_restaurant_reward_once()
     {
         var data = MenuGame.WonFirstLevel(d => WinThrough(d, 5));
