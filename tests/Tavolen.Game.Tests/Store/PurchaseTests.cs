@@ -1,7 +1,7 @@
 using Tavolen.Driver;
 using Tavolen.Game.Store.Purchases;
-using Tavolen.Platform.Services.Store;
 using Tavolen.Game.Tests.Progress;
+using Tavolen.Platform.Services.Store;
 
 namespace Tavolen.Game.Tests.Store;
 

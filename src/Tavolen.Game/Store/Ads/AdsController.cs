@@ -27,6 +27,10 @@ public sealed class AdsController : KeptController<AdsController>
     public const double ShowLimitSeconds = 120;
 
     private const double SecondsPerMinute = 60;
+
+    /// <summary>The limits of every place before the player's class is known.</summary>
+    private const int StartingQuota = 5;
+    private const int StartingCooldown = 300;
     private const float NoInterstitialYet = -1000f;
 
     private IAdNetwork? main;
@@ -242,12 +246,9 @@ public sealed class AdsController : KeptController<AdsController>
     private AdsData Counter(string place) =>
         adsDataCollection.adsCollection.LastOrDefault(d => d.adsName == place) ?? new AdsData();
 
-    private AdsDataCollection ResetCounters()
-    {
-        var fresh = new AdsDataCollection { adsCollection = [.. adsSettings.Select(s => AdsData.Fresh(s.adsName))] };
-        AdsCounterFile.Write(Runtime, fresh);
-        return fresh;
-    }
+    /// <summary>Fresh counters; they reach the disk with the first view, so a start-up that stops writes nothing.</summary>
+    private AdsDataCollection ResetCounters() =>
+        new() { adsCollection = [.. adsSettings.Select(s => AdsData.Fresh(s.adsName))] };
 
     private double LocalNow() => DataController.ConvertToUnixTime(Runtime.WallClock.GetLocalNow().DateTime);
 
@@ -257,7 +258,12 @@ public sealed class AdsController : KeptController<AdsController>
         {
             AdPlaces.DoubleWin, AdPlaces.DoubleDaily, AdPlaces.DoubleRuby, AdPlaces.MenuRuby, AdPlaces.NoInterstitial,
             AdPlaces.Energy, AdPlaces.DoubleReward,
-        }.Select(name => new AdsSetting { adsName = name, adsQuota = 5, adsCooldown = 300 }),
+        }.Select(name => new AdsSetting
+        {
+            adsName = name,
+            adsQuota = StartingQuota,
+            adsCooldown = StartingCooldown,
+        }),
     ];
 
     /// <summary>One video asked for: its two callbacks and whether it has ended.</summary>

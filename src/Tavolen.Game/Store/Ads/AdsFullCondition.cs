@@ -1,6 +1,6 @@
 namespace Tavolen.Game.Store.Ads;
 
-/// <summary>When one player class sees interstitials: from which level, how many requests are skipped, how often.</summary>
+/// <summary>When one player class sees interstitials: from which level, how many are skipped, how often.</summary>
 public sealed class AdsFullCondition
 {
     /// <summary>Restaurant and level numbers below which no interstitial shows.</summary>

@@ -2,7 +2,7 @@ using Tavolen.Game.Store.Ads;
 
 namespace Tavolen.Game.Store.Classify;
 
-/// <summary>The player-class table: spend and key thresholds, and each class's video places and interstitial rule.</summary>
+/// <summary>The player classes: spend and key thresholds, each class's video places and interstitial rule.</summary>
 public sealed class PlayerClassifyData
 {
     public const float DefaultMoneyThreshold = 5.99f;
