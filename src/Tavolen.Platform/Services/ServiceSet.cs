@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging;
+using Tavolen.Platform.Services.Ads;
 using Tavolen.Platform.Services.RemoteConfig;
+using Tavolen.Platform.Services.Store;
 using Tavolen.Platform.Services.Web;
 using Tavolen.Platform.Storage;
 
@@ -42,6 +44,8 @@ public sealed class ServiceSet : IDisposable
             var log = logs.CreateLogger("RemoteConfig");
             Add<IRemoteConfigService>(new RemoteConfigService(settings, data, log, clock, web));
         }
+
+        AddAdsAndStore(data, logs);
     }
 
     /// <summary>Closes every provider that holds resources (connections, files).</summary>
@@ -53,6 +57,20 @@ public sealed class ServiceSet : IDisposable
         }
 
         services.Clear();
+    }
+
+    private void AddAdsAndStore(IDataFolder data, ILoggerFactory logs)
+    {
+        var house = Find<IAdNetwork>() ?? Add<IAdNetwork>(new HouseAdNetwork());
+        if (Find<IRewardedAdNetwork>() is null)
+        {
+            Add<IRewardedAdNetwork>(house);
+        }
+
+        if (Find<IStoreService>() is null)
+        {
+            Add<IStoreService>(new PracticeStore(data, logs.CreateLogger("Store")));
+        }
     }
 
     private T Add<T>(T service) where T : class

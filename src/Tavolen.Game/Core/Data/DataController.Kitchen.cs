@@ -13,7 +13,8 @@ public sealed partial class DataController
         ?? throw new InvalidOperationException($"Restaurant {currentChapter} has no table.");
 
     /// <summary>The difficulty tier; -1 eases the kitchen and 1 makes it harder.</summary>
-    public int GetPlayerTier() => gameData.PlayerTier;
+    public int GetPlayerTier() =>
+        Store.Classify.PlayerClassifyController.Find()?.GetPlayerTier() ?? gameData.PlayerTier;
 
     public int GetMachineLevel(int id) => gameData.GetMachineState(id);
 

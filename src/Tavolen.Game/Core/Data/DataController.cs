@@ -190,7 +190,13 @@ public sealed partial class DataController : KeptController<DataController>
     private IEnumerator Prepare()
     {
         yield return null;
+        Store.Classify.PlayerClassifyController.Find()?.LoadData();
         Progress.Quests.QuestController.Find()?.InitiateQuest();
+        if (Store.Purchases.IAPSilentProcesser.Find() is { } purchases)
+        {
+            purchases.canProcessIAP = true;
+        }
+
         LevelDataController.Instance.LoadLevel(1, 1);
         if (GetLevelState(1, 1) >= 1)
         {

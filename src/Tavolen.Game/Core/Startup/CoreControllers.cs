@@ -5,6 +5,9 @@ using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Progress.Achievements;
 using Tavolen.Game.Progress.Quests;
+using Tavolen.Game.Store.Ads;
+using Tavolen.Game.Store.Classify;
+using Tavolen.Game.Store.Purchases;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Startup;
@@ -22,6 +25,12 @@ public static class CoreControllers
         scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
         scene.CreateNode(nameof(AchivementController)).AddComponent<AchivementController>();
         scene.CreateNode(nameof(QuestController)).AddComponent<QuestController>();
+        scene.CreateNode(nameof(PlayerClassifyController)).AddComponent<PlayerClassifyController>();
+        scene.CreateNode(nameof(AdsController)).AddComponent<AdsController>();
+        scene.CreateNode(nameof(IAPSilentProcesser)).AddComponent<IAPSilentProcesser>();
+        IAPTransactionStatus.AddTo(scene);
+        PracticeStorePanel.AddTo(scene);
+        HouseAdPanel.AddTo(scene);
         scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
     }
 }

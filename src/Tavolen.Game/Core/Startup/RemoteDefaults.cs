@@ -22,7 +22,11 @@ internal static class RemoteDefaults
             }
         }
 
-        foreach (var name in new[] { TableNames.Items, TableNames.Devices, TableNames.ExtraJobs, TableNames.Version })
+        foreach (var name in new[]
+            {
+                TableNames.Items, TableNames.Devices, TableNames.ExtraJobs, TableNames.Version, TableNames.Packs,
+                TableNames.PlayerClasses,
+            })
         {
             var path = TableNames.PathOf(name);
             defaults[name] = content.ReadText(path) ?? throw ConfigurationException.Missing(path);

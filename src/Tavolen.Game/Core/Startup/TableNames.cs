@@ -14,6 +14,8 @@ public static class TableNames
     public const string Version = "version_data";
     public const string Achievements = "achivement";
     public const string AchievementsKey = "achivement_datas";
+    public const string Packs = "iap_packs";
+    public const string PlayerClasses = "player_classify_data";
 
     /// <summary>The remote key of restaurant table N.</summary>
     public static string Restaurant(int number) => "res_config_" + number;

@@ -70,6 +70,9 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
     public string GetAchievementData() =>
         Required(Table(TableNames.AchievementsKey, TableNames.Achievements, (_, text) => text.Contains("Achivement")));
 
+    /// <summary>A table of plain JSON by its name: the remote text when it is a JSON object, else the built-in one.</summary>
+    public string? GetTable(string name) => Table(name, name, IsJsonObject).Text;
+
     /// <summary>The login scene always offers the social login.</summary>
     public static bool GetEnableSociavo() => true;
 
@@ -116,6 +119,21 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
         parse(source, text);
         return true;
     };
+
+    private static bool IsJsonObject(string source, string text)
+    {
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object
+                ? true
+                : throw new ConfigurationException(source, "table", "a JSON object");
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new ConfigurationException(source, "table", "a JSON object", e);
+        }
+    }
 
     private static string Required(FoundTable found) =>
         found.Text ?? throw ConfigurationException.Missing(found.Source);

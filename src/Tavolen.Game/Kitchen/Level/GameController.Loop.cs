@@ -200,6 +200,11 @@ public sealed partial class GameController
         yield return Wait.RealSeconds(JudgeDelay);
         Time.TimeScale = 1f;
         isEnded = true;
+        if (!isEvent)
+        {
+            Store.Classify.PlayerClassifyController.Find()?.SaveGameResult(won, itemUsed > 0);
+        }
+
         if (won)
         {
             Win();

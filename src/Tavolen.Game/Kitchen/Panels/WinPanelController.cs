@@ -48,6 +48,10 @@ public sealed class WinPanelController : KitchenPanel
             Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(4f, 0.8f), outline: false);
         continueBtn = AddButton(Runtime.Text.Get("win_continue", "Continue"), 0f, -1.6f, OnClickContinue);
         continueBtn.Node.Tag = "Continue";
+        videoRewardBtn = UiKit.MainButton(view.Body, Runtime.Text.Get("win_video", "Double it: watch a video"),
+            new Vector2(3.6f, 1.2f));
+        videoRewardBtn.Node.Tag = "WatchVideo";
+        videoRewardBtn.OnClick += OnClickShowRewardedVideo;
         confettiBlast = Confetti(view.Root, "Blast", burst: 90, rate: 0f, new Vector2(0.5f, 0.2f), 7f);
         confettiDrop = Confetti(view.Root, "Drop", burst: 0, rate: 40f, new Vector2(9.6f, 0.1f), 1.5f);
         confettiDrop.Node.LocalPosition = new Vector3(0f, 5.8f, 0f);
@@ -93,9 +97,54 @@ public sealed class WinPanelController : KitchenPanel
         goldText?.Node.SetActive(true);
         yield return Wait.Seconds(0.25);
 
-        // No video can be watched yet, so Continue takes the video button's place.
+        var ads = Store.Ads.AdsController.Find();
+        var offered = ads is not null && ads.IsRewardVideoAdsReady && ads.CanShowAds(adsName);
+        videoRewardBtn?.Node.SetActive(offered);
+        PlaceButtons(offered);
         continueBtn?.Node.SetActive(true);
         yield return Wait.Seconds(1.5);
+    }
+
+    /// <summary>Continue sits alone in the middle, or beside the video button when a video is offered.</summary>
+    private void PlaceButtons(bool withVideo)
+    {
+        continueBtn?.Node.LocalPosition = new Vector3(withVideo ? -1.9f : 0f, -1.6f, 0f);
+        videoRewardBtn?.Node.LocalPosition = new Vector3(1.9f, -1.6f, 0f);
+    }
+
+    public void OnClickShowRewardedVideo()
+    {
+        if (Store.Ads.AdsController.Find() is not { } ads)
+        {
+            return;
+        }
+
+        SetButtonsInteractable(false);
+        ads.ShowVideoReward(() => StartRoutine(Doubled(ads)), () => SetButtonsInteractable(true));
+        ads.ResetTimeStamp();
+    }
+
+    private IEnumerator Doubled(Store.Ads.AdsController ads)
+    {
+        ads.OnWatchAdsCompleted(adsName);
+        videoRewardBtn?.Node.SetActive(false);
+        continueBtn?.Node.SetActive(false);
+        PlaceButtons(false);
+        yield return Wait.RealSeconds(0.1);
+        if (Core.Levels.LevelDataController.Find() is { } hand)
+        {
+            hand.collectedGold += hand.collectedGold;
+            goldText?.Text = hand.collectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        continueBtn?.Node.SetActive(true);
+        SetButtonsInteractable(true);
+    }
+
+    private void SetButtonsInteractable(bool on)
+    {
+        videoRewardBtn?.Interactable = on;
+        continueBtn?.Interactable = on;
     }
 
     private void OnClickContinue()

@@ -172,8 +172,8 @@ public sealed class StartupTests
 
         using var game = new CoreGame(remote: remote).Start();
 
-        string[] expected = ["achivement_datas", "deviceid_data", "extrajob_data", "item_config", "version_data",
-            .. BuiltIn("LevelsData"), .. BuiltIn("RestaurantsData")];
+        string[] expected = ["achivement_datas", "deviceid_data", "extrajob_data", "iap_packs", "item_config",
+            "player_classify_data", "version_data", .. BuiltIn("LevelsData"), .. BuiltIn("RestaurantsData")];
         Assert.Equal(expected.Order(StringComparer.Ordinal), remote.Defaults.Keys.Order(StringComparer.Ordinal));
     }
 
