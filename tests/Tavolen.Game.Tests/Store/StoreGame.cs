@@ -18,7 +18,7 @@ internal static class StoreGame
     public static GameDriver Start(MemoryDataFolder? data = null) =>
         ProgressGame.Start(data ?? ProgressGame.Save(), new HeldClock());
 
-    /// <summary>Puts a purchase button in the menu, with a grant handler that credits its pack as a shop would.</summary>
+    /// <summary>Puts a purchase button in the menu, whose grant handler credits its pack as a shop would.</summary>
     public static TavolenIAPButton AddButton(GameDriver game, string tag, string productId,
         PurchaseButtonType type = PurchaseButtonType.Purchase)
     {

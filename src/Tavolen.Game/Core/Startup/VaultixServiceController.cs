@@ -70,7 +70,7 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
     public string GetAchievementData() =>
         Required(Table(TableNames.AchievementsKey, TableNames.Achievements, (_, text) => text.Contains("Achivement")));
 
-    /// <summary>A table of plain JSON by its name: the remote text when it is a JSON object, else the built-in one.</summary>
+    /// <summary>A plain JSON table by name: the remote text when it is a JSON object, else the built-in one.</summary>
     public string? GetTable(string name) => Table(name, name, IsJsonObject).Text;
 
     /// <summary>The login scene always offers the social login.</summary>

@@ -246,7 +246,7 @@ public sealed class AdsController : KeptController<AdsController>
     private AdsData Counter(string place) =>
         adsDataCollection.adsCollection.LastOrDefault(d => d.adsName == place) ?? new AdsData();
 
-    /// <summary>Fresh counters; they reach the disk with the first view, so a start-up that stops writes nothing.</summary>
+    /// <summary>Fresh counters, written with the first view, so that a start-up that stops writes nothing.</summary>
     private AdsDataCollection ResetCounters() =>
         new() { adsCollection = [.. adsSettings.Select(s => AdsData.Fresh(s.adsName))] };
 
