@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
-using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Settings;
 using Tavolen.Platform.Timing;
 
@@ -15,6 +13,9 @@ public sealed partial class MainMenuController
     private const double UnlockShowSeconds = 2;
     private const double RewardStepWait = 1;
     private const int RatedFromRestaurant = 3;
+    private const int CompletionRubies = 10;
+    private const int CompletionEnergyMinutes = 30;
+    private const string CompletionVideoPlace = "default";
 
     /// <summary>The sparkle shown on the restaurant that a finished one makes reachable.</summary>
     public Platform.Scenes.Node? UnlockEffect { get; init; }
@@ -36,8 +37,8 @@ public sealed partial class MainMenuController
         activeRestaurantCollection.InitiateResBtns();
         yield return Wait.RealSeconds(RewardStepWait);
         Runtime.Log.LogInformation("Reward chapter {Chapter}", currentChapter);
-        RestaurantRewardPanel.Spawn(Overlay, from => IncreaseGem(PropPoint(from), RestaurantRewardPanel.Rubies))
-            .Popup.Closed += AfterReward;
+        Progress.Rewards.RewardPanelController.Find(Runtime)?.Init(0, CompletionRubies, CompletionEnergyMinutes, [], [],
+            canDouble: true, adsName: CompletionVideoPlace, AfterReward);
     }
 
     /// <summary>
@@ -68,12 +69,5 @@ public sealed partial class MainMenuController
     {
         yield return Wait.RealSeconds(UnlockShowSeconds);
         UnlockEffect?.SetActive(false);
-    }
-
-    /// <summary>A design point of a screen canvas as a point of the header's prop layer.</summary>
-    private Vector2 PropPoint(Vector2 design)
-    {
-        Platform.Input.PointerSpace.TryToLocal(Header.PropLayer, design, out var local);
-        return local;
     }
 }

@@ -3,7 +3,6 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.KeyBox;
-using Tavolen.Game.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
@@ -111,7 +110,7 @@ public sealed class KeyBoxTests
         {
             var accessor = DataController.Instance;
             Assert.True(accessor.HasRestaurantRewarded(1));
-            Assert.Equal(RestaurantRewardPanel.Rubies, accessor.Ruby);
+            Assert.Equal(10, accessor.Ruby);
             Assert.True(accessor.IsUnlimitedEnergy());
         }
 
