@@ -119,4 +119,61 @@ public sealed class FoodAndMachineTests
         Assert.Equal(MachineStates.Working, toaster.state);
         Assert.Equal(left, toaster.timeRemain);
     }
+
+    [Fact]
+    public void ADrinkIsMadeAtItsPointInTheMachinesOwnUnits()
+    {
+        using var kitchen = new TestKitchen(edit: f => f.stations.Add(new()
+        {
+            type = "WaterMachine",
+            name = "Coffee",
+            at = [2f, 1f],
+            scale = 0.5f,
+            foodId = Toast,
+            points = { ["coffeeSpawnPos"] = [[1f, 2f]] },
+        }));
+        var coffee = kitchen.Station<WaterMachine>("Coffee");
+        kitchen.Seat(20f, Toast);
+        kitchen.RunFor(5.1);
+        Assert.True(coffee.ServeFood());
+
+        var drink = FoodFactory.Instance.foodsPool.Last(f => f.FoodId == Toast);
+        Assert.Equal(2.5f, drink.Node.Position.X, 0.001f);
+        Assert.Equal(2f, drink.Node.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void ARiggedPanLooksEmptyAgainOnceItsEggIsServedOrThrownAway()
+    {
+        using var kitchen = new TestKitchen(edit: f => f.stations.Add(new()
+        {
+            type = "SausageMachine",
+            name = "Pan",
+            foodId = Egg,
+            tap = [1f, 1f],
+            rig = "kitchens/r1/pan",
+            links = { ["plates"] = ["PlateA"] },
+        }));
+        var pan = kitchen.Station<SausageMachine>("Pan");
+        kitchen.Station<ServePlateController>("PlateA").StoreCookedFood(Toast);
+        pan.FillIngredent();
+        kitchen.RunFor(5.05);
+        Assert.Equal("egg-cooked", EggOn(pan));
+        Assert.True(pan.ServeFood());
+        Assert.Null(EggOn(pan));
+        Assert.Equal(Toast + Egg, kitchen.Station<ServePlateController>("PlateA").activeFood!.FoodId);
+
+        pan.FillIngredent();
+        kitchen.RunFor(5.05 + 15.05);
+        Assert.Equal("egg-burned", EggOn(pan));
+        pan.TossFood();
+        Assert.Null(EggOn(pan));
+    }
+
+    private static string? EggOn(Machine pan)
+    {
+        var rig = pan.animationController!.skeletonAnimation!;
+        rig.State.Apply(rig.Skeleton!);
+        return rig.Skeleton!.FindSlot("egg")!.AttachmentName;
+    }
 }

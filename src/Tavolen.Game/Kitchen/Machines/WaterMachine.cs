@@ -83,7 +83,7 @@ public sealed class WaterMachine : DrinkMachine
     public override bool ServeFood()
     {
         if (!isPlaying || state != MachineStates.Completed
-            || !HandToCustomer(foodId, Node.Position + coffeeSpawnPos))
+            || !HandToCustomer(foodId, StationPoint(coffeeSpawnPos)))
         {
             return false;
         }
