@@ -1,3 +1,4 @@
+using Tavolen.Game.Kitchen;
 using Tavolen.Game.Kitchen.Foods;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
@@ -168,6 +169,69 @@ public sealed class FoodAndMachineTests
         Assert.Equal("egg-burned", EggOn(pan));
         pan.TossFood();
         Assert.Null(EggOn(pan));
+    }
+
+    [Fact]
+    public void TheLanternHouseDrinkMachinePlaysTheTeapotsRigAndShowsItsLayersOnceReady()
+    {
+        using var kitchen = new TestKitchen(edit: f =>
+        {
+            f.stations.Add(new() { type = "KitchenProp", name = WaterMachine.TeapotName, rig = "kitchens/r1/coffee_body" });
+            f.stations.Add(new()
+            {
+                type = "WaterMachine",
+                name = "Tea",
+                foodId = Toast,
+                flags = { ["isRestaurant3"] = true, ["useSkin"] = true },
+                art = { ["layer1"] = ["cup_a1", "cup_a2", "cup_a3"], ["layer2"] = ["cup_b1", "cup_b2", "cup_b3"] },
+            });
+        });
+        var tea = kitchen.Station<WaterMachine>("Tea");
+        var teapot = kitchen.Station<Tavolen.Platform.Animation.Skeletal.SkeletonRenderer>(WaterMachine.TeapotName);
+        Assert.Same(teapot, tea.animationController!.skeletonAnimation);
+        Assert.Equal("1", teapot.Skeleton!.Skin);
+        Assert.Equal("lv1", tea.animationController.currentAnim);
+        Assert.Equal("cup_a1", tea.layer1!.ArtId);
+        Assert.False(tea.layer1.Node.ActiveSelf);
+
+        kitchen.RunFor(5.1);
+        Assert.Equal(MachineStates.Completed, tea.state);
+        Assert.Equal("idle", tea.animationController.currentAnim);
+        Assert.True(tea.layer1.Node.ActiveSelf && tea.layer2!.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("JamPot")]
+    [InlineData("Buns")]
+    public void APressThatDragsOffTheToppingOrTheBunsStillLetsTheirGreyGo(string station)
+    {
+        using var kitchen = new TestKitchen(edit: f =>
+        {
+            // Apart from the other stations, which all stand at the middle.
+            f.stations.Single(s => s.name == "JamPot").at = [3f, -2f];
+            f.stations.Add(new()
+            {
+                type = "BunMachine",
+                name = "Buns",
+                at = [-3f, -2f],
+                foodId = Toast,
+                tap = [1f, 1f],
+                links = { ["plates"] = ["PlateA"] },
+            });
+        });
+        var tint = kitchen.Station<PressTint>(station);
+        var pixel = Tavolen.Platform.Input.PointerSpace.PixelOf(tint.Node);
+        var away = pixel + new System.Numerics.Vector2(400f, 0f);
+        kitchen.Runtime.Input.Add(new(Tavolen.Platform.Input.PointerEventKind.Press, 0, pixel));
+        kitchen.Step();
+        Assert.True(tint.IsTinted);
+
+        kitchen.Runtime.Input.Add(new(Tavolen.Platform.Input.PointerEventKind.Move, 0, away));
+        kitchen.Step();
+        kitchen.Runtime.Input.Add(new(Tavolen.Platform.Input.PointerEventKind.Release, 0, away));
+        kitchen.Step();
+        Assert.False(tint.IsTinted);
+        Assert.Equal(SkiaSharp.SKColors.White, tint.picture!.Tint);
     }
 
     private static string? EggOn(Machine pan)
