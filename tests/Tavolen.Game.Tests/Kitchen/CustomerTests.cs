@@ -78,4 +78,26 @@ public sealed class CustomerTests
         Assert.True(value > 0);
         Assert.Equal(before + (4 * value), game.Level()!.totalGold);
     }
+
+    [Fact]
+    public void CustomersWalkFromRaisedDoorsDownToTheirSeatAndBackUpToTheExit()
+    {
+        using var game = KitchenDriving.StartFirstLevel();
+        var factory = game.Customers()!;
+        factory.spawnPos = [new(-12f, 3f, 0f), new(12f, 3f, 0f)];
+        Assert.True(game.RunUntilSeated());
+        var customer = factory.activeCustomers.First(c => c.isWaiting);
+        var seat = customer.currentSeat!.Node.Position;
+        Assert.Equal(seat.X, customer.Node.Position.X, 0.15f);
+        Assert.Equal(seat.Y, customer.Node.Position.Y, 0.15f);
+
+        using (game.Runtime.Enter())
+        {
+            factory.StopSpawn();
+        }
+
+        Assert.True(game.RunUntil(() => factory.customersPool.Contains(customer), maxSeconds: 20));
+        Assert.Equal(3f, customer.Node.Position.Y, 0.15f);
+        Assert.Equal(12f, MathF.Abs(customer.Node.Position.X), 0.15f);
+    }
 }

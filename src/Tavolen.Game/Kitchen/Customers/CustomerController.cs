@@ -194,7 +194,7 @@ public sealed class CustomerController : Component
         yield return null;
         animationController?.SetSkeletonState(exitTarget.X < 0f);
         animationController?.PlayAnimation(CustomerAnimationController.Move);
-        yield return StartRoutine(WalkTo(seatTarget!.Node.Position.X));
+        yield return StartRoutine(WalkTo(seatTarget!.Node.Position));
         ShowBoard();
         yield return Wait.Seconds(0.3);
         remainTime = waitTime * (isTut ? waitTimePercent : 1f);
@@ -202,14 +202,21 @@ public sealed class CustomerController : Component
         ShowOrder();
     }
 
-    private IEnumerator WalkTo(float x)
+    /// <summary>
+    /// Walks straight at the target in x and y, keeping the customer's own depth, so that a door raised above a
+    /// seat is walked from as the spawn timing assumes.
+    /// </summary>
+    private IEnumerator WalkTo(Vector3 target)
     {
-        while (MathF.Pow(Node.Position.X - x, 2) > ArrivedSquared)
+        var goal = new Vector2(target.X, target.Y);
+        while (Vector2.DistanceSquared(Flat(Node.Position), goal) > ArrivedSquared)
         {
             var p = Node.Position;
+            var at = Flat(p);
             var step = speed * Time.DeltaTime;
-            Node.Position = p with { X = p.X + Math.Clamp(x - p.X, -step, step) };
-            Lean(-MathF.Sign(x - p.X) * LeanDegrees);
+            var next = Vector2.Distance(at, goal) <= step ? goal : at + (Vector2.Normalize(goal - at) * step);
+            Node.Position = new Vector3(next, p.Z);
+            Lean(-MathF.Sign(goal.X - at.X) * LeanDegrees);
             yield return null;
         }
 
@@ -217,6 +224,8 @@ public sealed class CustomerController : Component
         var node = Node;
         Tween(TweenKeys.Of(this, "Lean")).Float(from, 0f, StraightenSeconds, Ease.OutQuad, r => node.LocalRotation = r);
     }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     private void Lean(float towards)
     {
@@ -442,7 +451,7 @@ public sealed class CustomerController : Component
         var walk = happy ? CustomerAnimationController.Happy : CustomerAnimationController.Move;
         animationController?.PlayAnimation(walk);
         KitchenSfx.Play(Runtime, happy ? KitchenSfx.CustomerHappy : KitchenSfx.CustomerAngry);
-        yield return StartRoutine(WalkTo(exitTarget.X));
+        yield return StartRoutine(WalkTo(exitTarget));
         GameController.Find()?.OnCustomerLeave();
         OnPuddingDeactive();
         CustomerFactory.Find()?.DisposeCustomer(this);

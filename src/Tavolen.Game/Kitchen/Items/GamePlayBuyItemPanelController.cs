@@ -36,8 +36,9 @@ public sealed class GamePlayBuyItemPanelController : KitchenPanel
         UiKit.Picture(UiKit.Child(view.Body, "Icon", 0f, 1f), ItemArt.Of(id) ?? ItemArt.Badge, new Vector2(1.8f));
         rubyText = UiKit.Text(UiKit.Child(view.Body, "Rubies", 0f, -0.3f), "", 44f, UiKit.Ink, new Vector2(5f, 0.7f),
             outline: false);
-        costText = AddButton("x" + Bundle + "  " + (data?.GetItemCost(id) ?? 0), 0f, -1.5f, OnClickBuy).Node
-            .GetComponentInChildren<Label>();
+        var buy = AddButton("x" + Bundle + "  " + (data?.GetItemCost(id) ?? 0), 0f, -1.5f, OnClickBuy);
+        buy.Node.Tag = "Buy";
+        costText = buy.Node.GetComponentInChildren<Label>();
         ShowRubies();
         if (data is not null)
         {

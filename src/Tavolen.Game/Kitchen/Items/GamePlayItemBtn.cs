@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Kitchen.Panels;
+using Tavolen.Game.Menus.Levels;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -21,6 +22,11 @@ public sealed class GamePlayItemBtn : Component
     public Node? tick { get; private set; }
 
     public Node? plusIcon { get; private set; }
+
+    public Node? recommendTag { get; private set; }
+
+    /// <summary>Where a tap on a locked booster says when it unlocks.</summary>
+    public ItemMessagePanel? messages { get; set; }
 
     public Label? itemCount { get; private set; }
 
@@ -50,6 +56,8 @@ public sealed class GamePlayItemBtn : Component
         plusIcon = UiKit.Text(UiKit.Child(face, "Plus", 0.5f, -0.55f), "+", 48f, UiKit.White, new Vector2(0.6f))
             .Node;
         tick = UiKit.Picture(UiKit.Child(face, "Tick", 0.5f, 0.5f), "kitchen/tick_mark", new Vector2(0.7f)).Node;
+        recommendTag = UiKit.Picture(UiKit.Child(face, "Recommend", -0.5f, 0.5f), LevelArt.Recommend,
+            new Vector2(0.6f)).Node;
         button.OnClick += OnClick;
     }
 
@@ -68,13 +76,16 @@ public sealed class GamePlayItemBtn : Component
             boosterImage.Saturation = unlocked ? 1f : 0f;
         }
 
-        itemCount?.Node.SetActive(unlocked && !activeFromMenu && quatity > 0);
-        plusIcon?.SetActive(unlocked && !activeFromMenu && quatity == 0);
-        ShowCount();
         if (unlocked && !activeFromMenu)
         {
+            ShowCount();
             StartRoutine(Recount());
+            return;
         }
+
+        itemCount?.Node.SetActive(false);
+        plusIcon?.SetActive(false);
+        recommendTag?.SetActive(false);
     }
 
     public void OnClick()
@@ -89,6 +100,7 @@ public sealed class GamePlayItemBtn : Component
         tick?.SetActive(isActive);
         if (data?.IsItemUnlocked(itemId) != true)
         {
+            messages?.Show(data?.GetItemUnlockMessage(itemId) ?? string.Empty);
             return;
         }
 
@@ -105,7 +117,7 @@ public sealed class GamePlayItemBtn : Component
         }
 
         pausePanel?.RemoveItem(itemId);
-        itemCount?.Node.SetActive(quatity > 0);
+        ShowCount();
     }
 
     private IEnumerator Recount()
@@ -118,11 +130,18 @@ public sealed class GamePlayItemBtn : Component
         }
     }
 
+    /// <summary>
+    /// The count when some are owned, else the "+" that buys more; a booster switched on shows its tick instead.
+    /// </summary>
     private void ShowCount()
     {
         if (itemCount is not null)
         {
-            itemCount.Text = quatity > 0 ? quatity.ToString() : "+";
+            itemCount.Text = quatity.ToString();
+            itemCount.Node.SetActive(quatity > 0 && !isActive);
         }
+
+        plusIcon?.SetActive(quatity == 0);
+        recommendTag?.SetActive(LevelDataController.Find()?.GetRecommendItemId() == itemId);
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class GameController
     /// <summary>Starts the bar's animation when the level's own objective counter changed.</summary>
     private void RefreshProgress(int objectiveType)
     {
-        if (levelData?.ObjectiveType() != objectiveType || isCheat)
+        if (levelData?.ObjectiveType() != objectiveType)
         {
             return;
         }

@@ -47,6 +47,15 @@ public sealed partial class GameController
     /// <summary>True from the level's end being judged; the panels then own the screen.</summary>
     public bool isEnded { get; private set; }
 
+    /// <summary>
+    /// Whether the pause panel may open: not once play has stopped for a rescue offer or the level's end, since
+    /// its Continue would start game time again under them.
+    /// </summary>
+    public bool CanPause => !isEnded && !waiting && (isPlaying || !hasPlayed);
+
+    /// <summary>True once play began; before that the level is only counting in.</summary>
+    private bool hasPlayed;
+
     /// <summary>The number the limit text shows; none yet at first.</summary>
     private int? shownLimitLeft;
 
@@ -119,6 +128,7 @@ public sealed partial class GameController
     private IEnumerator GamePlay()
     {
         isPlaying = true;
+        hasPlayed = true;
         while (true)
         {
             if (!isPuddingActive)

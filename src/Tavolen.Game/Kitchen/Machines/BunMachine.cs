@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Platform.Drawing;
 
@@ -7,8 +6,6 @@ namespace Tavolen.Game.Kitchen.Machines;
 /// <summary>The bun basket: no work and no clock; a tap puts a bun straight on the first free plate.</summary>
 public sealed class BunMachine : Machine
 {
-    private static readonly SKColor PressedTint = new(0x9a, 0x9a, 0x9a);
-
     public IReadOnlyList<string> sprites { get; set; } = [];
 
     public string? clickAudio { get; set; } = KitchenSfx.PlateAdd;
@@ -19,12 +16,15 @@ public sealed class BunMachine : Machine
 
     public bool isIngredientUnlocked { get; set; }
 
+    private PressTint? tint;
+
     public override void Configure(StationEntry entry, KitchenBuild build)
     {
         sprites = entry.Art("sprites");
         isEvent = entry.Flag("isEvent");
         ingredientSprite = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
         base.Configure(entry, build);
+        tint = Node.AddComponent(new PressTint { picture = ingredientSprite, tap = boxCollider2D });
     }
 
     protected override void SetUp()
@@ -52,13 +52,13 @@ public sealed class BunMachine : Machine
     {
         if (isPlaying && isIngredientUnlocked)
         {
-            ingredientSprite?.Tint = PressedTint;
+            tint?.Press();
         }
     }
 
     public override void OnSelect()
     {
-        ingredientSprite?.Tint = SKColors.White;
+        tint?.Release();
         if (isPlaying && isIngredientUnlocked)
         {
             KitchenSfx.Play(Runtime, clickAudio);

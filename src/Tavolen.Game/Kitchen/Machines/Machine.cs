@@ -153,13 +153,14 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
     /// kitchen keeps its clock at the same corner of its body.
     /// </summary>
     protected void SpawnClock() => activeClock ??=
-        MachineClockController.Spawn(Node, ScaledPoint(clockPos) - ClockLift, clockFaces, clockFills);
+        MachineClockController.Spawn(Node, StationPoint(clockPos) - ClockLift, clockFaces, clockFills);
 
-    private Vector3 ScaledPoint(Vector3 local)
-    {
-        var scale = Node.LossyScale;
-        return Node.Position + new Vector3(local.X * scale.X, local.Y * scale.Y, local.Z);
-    }
+    /// <summary>
+    /// A point of the kitchen file given in the station's own units, in the world: it moves, grows and turns
+    /// with the station's node, and its depth is added to the node's.
+    /// </summary>
+    protected Vector3 StationPoint(Vector3 local) =>
+        new(Vector2.Transform(new Vector2(local.X, local.Y), Node.WorldMatrix), Node.WorldZ + local.Z);
 
     protected void Play(string? anim, bool loop = true)
     {

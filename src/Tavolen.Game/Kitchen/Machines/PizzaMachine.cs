@@ -57,7 +57,7 @@ public sealed class PizzaMachine : PlateMachine
             TossFood();
             served = true;
         }
-        else if (state == MachineStates.Completed && HandToCustomer(activeFoodId, Node.Position + foodPos))
+        else if (state == MachineStates.Completed && HandToCustomer(activeFoodId, StationPoint(foodPos)))
         {
             state = MachineStates.Standby;
             Play("idle");

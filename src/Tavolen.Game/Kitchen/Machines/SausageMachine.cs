@@ -4,7 +4,9 @@ using Tavolen.Platform.Scenes;
 namespace Tavolen.Game.Kitchen.Machines;
 
 /// <summary>
-/// The grill: its sausage goes into the food already on a plate, and it shows on the grill meanwhile.
+/// The grill: its sausage goes into the food already on a plate, and it shows on the grill meanwhile. A grill
+/// drawn by a rig shows the product itself and goes back to its empty look once the product has left; a plain
+/// grill shows its first child as the product.
 /// </summary>
 public sealed class SausageMachine : PlateMachine
 {
@@ -12,7 +14,7 @@ public sealed class SausageMachine : PlateMachine
 
     protected override string ReadyClip => "lv2";
 
-    protected override string? EmptiedClip => null;
+    protected override string? EmptiedClip => "idle";
 
     /// <summary>The product picture on the grill: the first child of the machine.</summary>
     private Node? Product => Node.Children.Count > 0 ? Node.Children[0] : null;

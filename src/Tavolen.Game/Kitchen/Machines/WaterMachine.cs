@@ -7,6 +7,9 @@ namespace Tavolen.Game.Kitchen.Machines;
 /// <summary>A drink machine: one drink at a time, served to a waiting customer, the next started at once.</summary>
 public sealed class WaterMachine : DrinkMachine
 {
+    /// <summary>The scene object whose rig the lantern house's drink machine plays.</summary>
+    public const string TeapotName = "BinhTra";
+
     public Vector3 coffeeSpawnPos { get; set; }
 
     public IReadOnlyList<string> SkeDataMachine { get; set; } = [];
@@ -40,20 +43,38 @@ public sealed class WaterMachine : DrinkMachine
         }
     }
 
-    protected override void SetLook()
+    /// <summary>The lantern house's teapot stands apart from the machine and is the one that moves.</summary>
+    protected override void SetUp()
     {
-        var level = KitchenState.IngredientLevel(foodId);
         if (isRestaurant3)
         {
-            SetLayers(level, false);
+            animationController = SceneWrapper(TeapotName);
         }
-        else if (useSkin)
+
+        base.SetUp();
+    }
+
+    /// <summary>The rig's look by the ingredient's level and, in the lantern house, the layer pictures too.</summary>
+    protected override void SetLook()
+    {
+        if (animationController is null)
+        {
+            return;
+        }
+
+        var level = KitchenState.IngredientLevel(foodId);
+        if (useSkin)
         {
             SetSkin(level);
         }
         else if (KitchenState.ByLevel(SkeDataMachine, level) is { } rig)
         {
-            animationController?.SetMachineDataAsset(rig);
+            animationController.SetMachineDataAsset(rig);
+        }
+
+        if (isRestaurant3)
+        {
+            SetLayers(level, false);
         }
     }
 
@@ -83,7 +104,7 @@ public sealed class WaterMachine : DrinkMachine
     public override bool ServeFood()
     {
         if (!isPlaying || state != MachineStates.Completed
-            || !HandToCustomer(foodId, Node.Position + coffeeSpawnPos))
+            || !HandToCustomer(foodId, StationPoint(coffeeSpawnPos)))
         {
             return false;
         }
@@ -106,5 +127,20 @@ public sealed class WaterMachine : DrinkMachine
             layer.ArtId = KitchenState.ByLevel(looks, level) ?? layer.ArtId;
             layer.Node.SetActive(shown);
         }
+    }
+
+    /// <summary>The rig wrapper on the named scene object, made for a plain rig; none when there is no object.</summary>
+    private MachineAnimationController? SceneWrapper(string name)
+    {
+        var node = Node.Scene.Roots.Select(r => r.Find(name)).FirstOrDefault(n => n is not null);
+        if (node is null)
+        {
+            return null;
+        }
+
+        return node.GetComponent<MachineAnimationController>() ?? node.AddComponent(new MachineAnimationController
+        {
+            skeletonAnimation = node.GetComponent<Platform.Animation.Skeletal.SkeletonRenderer>(),
+        });
     }
 }

@@ -1,6 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Platform.Animation.Skeletal;
+using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Kitchen.Panels;
@@ -8,6 +12,14 @@ namespace Tavolen.Game.Kitchen.Panels;
 /// <summary>The lost level's panel: how far the objective got, the broken condition, Replay or Upgrade.</summary>
 public sealed class LosePanelController : KitchenPanel
 {
+    public const string StartClip = "lose_start";
+    public const string LoopClip = "lose_loop";
+
+    /// <summary>The start clip's slump lasts this long before the sulk loops.</summary>
+    private const double SlumpSeconds = 1.333;
+
+    private const double FrameDelay = 0.05;
+
     public string[] objectiveSprites { get; set; } = [];
 
     public string[] conditionSprites { get; set; } = [];
@@ -18,6 +30,10 @@ public sealed class LosePanelController : KitchenPanel
 
     public Image? conditionIcon { get; set; }
 
+    public Node? endPanelFrame { get; set; }
+
+    public SkeletonRenderer? skeletonAnimation { get; set; }
+
     public void Create(string[] objectives, string[] conditions)
     {
         objectiveSprites = objectives;
@@ -25,6 +41,7 @@ public sealed class LosePanelController : KitchenPanel
         var view = Build(Runtime.Text.Get("lose_title", "Level Failed"), new Vector2(8f, 6f));
         view.Close.Node.SetActive(false);
         var frame = UiKit.Child(view.Body, "Frame", 0f, 0.8f);
+        endPanelFrame = frame;
         objectiveIcon = UiKit.Picture(UiKit.Child(frame, "Objective"), objectives[0], new Vector2(1.4f));
         objectiveProgressText = UiKit.Text(UiKit.Child(objectiveIcon.Node, "Progress", 0f, -1.05f), "", 54f,
             UiKit.Ink, new Vector2(3f, 0.8f), outline: false);
@@ -32,6 +49,7 @@ public sealed class LosePanelController : KitchenPanel
         AddButton(Runtime.Text.Get("lose_replay", "Replay"), -1.9f, -1.7f, OnClickReplay).Node.Tag = "Replay";
         AddButton(Runtime.Text.Get("lose_upgrade", "Upgrade"), 1.9f, -1.7f, OnClickUpgrade, main: false)
             .Node.Tag = "Upgrade";
+        skeletonAnimation = PanelChef.Add(view.Card);
     }
 
     public void Init(int objectiveType, string objectiveProgress, bool isConditionViolate, int conditionIndex)
@@ -57,7 +75,18 @@ public sealed class LosePanelController : KitchenPanel
             conditionIcon.Node.SetActive(isConditionViolate);
         }
 
+        endPanelFrame?.SetActive(false);
         Open();
+        StartRoutine(Sulk());
+    }
+
+    private IEnumerator Sulk()
+    {
+        skeletonAnimation?.Play(StartClip, loop: false);
+        yield return Wait.Seconds(FrameDelay);
+        endPanelFrame?.SetActive(true);
+        yield return Wait.Seconds(SlumpSeconds);
+        skeletonAnimation?.Play(LoopClip, loop: true);
     }
 
     /// <summary>Plays the level again for one energy; with none left, the refill panel opens and nothing is paid.

@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Kitchen.Items;
 using Tavolen.Game.Kitchen.Level;
+using Tavolen.Game.Menus.Levels;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
@@ -27,6 +28,9 @@ public sealed class PausePanelController : KitchenPanel
 
     public List<GamePlayItemBtn> toggles { get; } = [];
 
+    /// <summary>Tells when a locked booster of the panel unlocks.</summary>
+    public ItemMessagePanel? itemMessages { get; private set; }
+
     public void Create(IEnumerable<int> boosters)
     {
         var view = Build(Runtime.Text.Get("pause_title", "Paused"), new Vector2(9f, 6.4f));
@@ -37,8 +41,10 @@ public sealed class PausePanelController : KitchenPanel
         for (var i = 0; i < ids.Length; i++)
         {
             var node = UiKit.Child(view.Body, $"Booster{ids[i]}", (i - ((ids.Length - 1) / 2f)) * 1.9f, 0.5f);
-            var toggle = node.AddComponent(new GamePlayItemBtn { itemId = ids[i], pausePanel = this });
+            var id = ids[i];
+            var toggle = node.AddComponent(new GamePlayItemBtn { itemId = id, pausePanel = this });
             toggle.Build();
+            toggle.onClickBuy += () => OnClickOpenBuyItemPanel(id);
             toggles.Add(toggle);
         }
 
@@ -54,12 +60,15 @@ public sealed class PausePanelController : KitchenPanel
         quit.Node.Tag = "Leave";
         quit.OnClick += () => Answer(OnClickQuit);
         quitPanel.Root.SetActive(false);
+        itemMessages = ItemMessageLayout.Build(Node);
+        toggles.ForEach(t => t.messages = itemMessages);
     }
 
     /// <summary>Opens the panel over the stopped game.</summary>
     public void Init()
     {
-        if (pausePanel?.ActiveSelf == true || GameController.Find() is { isEnded: true })
+        if (pausePanel?.ActiveSelf == true || quitPanel?.Root.ActiveSelf == true
+            || GameController.Find() is { CanPause: false })
         {
             return;
         }
@@ -80,6 +89,10 @@ public sealed class PausePanelController : KitchenPanel
     public void AddItem(int itemId) => activeItems.Add(itemId);
 
     public void RemoveItem(int itemId) => activeItems.Remove(itemId);
+
+    /// <summary>Offers three of the booster for rubies, over the pause panel.</summary>
+    public void OnClickOpenBuyItemPanel(int itemId) =>
+        GamePlayBuyItemPanelController.Spawn(itemId, Node.Parent ?? Node);
 
     private void OnClickContinue()
     {
@@ -107,6 +120,9 @@ public sealed class PausePanelController : KitchenPanel
         KitchenSfx.Play(Runtime, PopUpSound);
         quitPanel?.Root.SetActive(true);
         quitPanel?.Animator.Play(BuiltInClips.Appear);
+
+        // Exit only turns the page: the quit page's own answers must still be taken.
+        isTouch = false;
     }
 
     private void OnClickQuit()

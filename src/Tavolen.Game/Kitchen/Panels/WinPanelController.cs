@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Platform.Animation.Particles;
+using Tavolen.Platform.Animation.Skeletal;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -14,11 +15,24 @@ namespace Tavolen.Game.Kitchen.Panels;
 public sealed class WinPanelController : KitchenPanel
 {
     public const string MainMenu = "MainMenu";
+    public const string StartClip = "win_start";
+    public const string LoopClip = "win_loop";
     private const int ConfettiKinds = 5;
+
+    /// <summary>The gold line's place beside the key line when this win reaches the key star.</summary>
+    private static readonly Vector3 GoldBesideKey = new(1.5f, 0f, 0f);
 
     public string adsName { get; } = "x2Win";
 
     public Label? goldText { get; set; }
+
+    /// <summary>The coin and the gold label, moved together.</summary>
+    public Node? goldLine { get; set; }
+
+    public SkeletonRenderer? skeletonAnimation { get; set; }
+
+    /// <summary>Set once the loop follows the start clip, so that it is hooked up only once.</summary>
+    private bool loopAttached;
 
     public Label? expText { get; set; }
 
@@ -41,11 +55,12 @@ public sealed class WinPanelController : KitchenPanel
         var view = Build(Runtime.Text.Get("win_title", "Level Complete!"), new Vector2(8f, 6f));
         view.Close.Node.SetActive(false);
         endPanelFrame = UiKit.Child(view.Body, "Frame", 0f, 0.7f);
-        UiKit.Picture(UiKit.Child(endPanelFrame, "Coin", -1.3f, 0f), "kitchen/hud/icon_gold", new Vector2(1.3f));
-        goldText = UiKit.Text(UiKit.Child(endPanelFrame, "Gold", 0.6f, 0f), "0", 90f, UiKit.White,
-            new Vector2(3f, 1.2f));
-        expText = UiKit.Text(UiKit.Child(endPanelFrame, "Key", 0f, -1.1f),
-            Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(4f, 0.8f), outline: false);
+        goldLine = UiKit.Child(endPanelFrame, "GoldLine");
+        UiKit.Picture(UiKit.Child(goldLine, "Coin", -1.1f, 0f), "kitchen/hud/icon_gold", new Vector2(1.3f));
+        goldText = UiKit.Text(UiKit.Child(goldLine, "Gold", 0.75f, 0f), "0", 90f, UiKit.White,
+            new Vector2(2.4f, 1.2f));
+        expText = UiKit.Text(UiKit.Child(endPanelFrame, "Key", -1.6f, 0f),
+            Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(2.6f, 0.8f), outline: false);
         continueBtn = AddButton(Runtime.Text.Get("win_continue", "Continue"), 0f, -1.6f, OnClickContinue);
         continueBtn.Node.Tag = "Continue";
         videoRewardBtn = UiKit.MainButton(view.Body, Runtime.Text.Get("win_video", "Double it: watch a video"),
@@ -56,6 +71,7 @@ public sealed class WinPanelController : KitchenPanel
         confettiDrop = Confetti(view.Root, "Drop", burst: 0, rate: 40f, new Vector2(9.6f, 0.1f), 1.5f);
         confettiDrop.Node.LocalPosition = new Vector3(0f, 5.8f, 0f);
         view.Card.SetAsLastSibling();
+        skeletonAnimation = PanelChef.Add(view.Card);
     }
 
     public void Init(int goldCollected, int xpReward)
@@ -75,6 +91,19 @@ public sealed class WinPanelController : KitchenPanel
         }
 
         StartRoutine(Reveal());
+        if (!loopAttached && skeletonAnimation is not null)
+        {
+            loopAttached = true;
+            skeletonAnimation.State.Completed += LoopAfterStart;
+        }
+    }
+
+    private void LoopAfterStart(TrackEntry entry)
+    {
+        if (entry.Animation.Name == StartClip)
+        {
+            skeletonAnimation?.Play(LoopClip, loop: true);
+        }
     }
 
     private IEnumerator Reveal()
@@ -86,16 +115,18 @@ public sealed class WinPanelController : KitchenPanel
         var reachesKey = level is not null
             && level.key == (DataController.Find()?.GetLevelState(level.chapter, level.id) ?? 0) + 1;
         expText?.Node.SetActive(reachesKey);
-        if (goldText is not null)
+        if (goldLine is not null)
         {
-            goldText.Node.LocalPosition = new Vector3(reachesKey ? 0.6f : 0.4f, 0f, 0f);
+            goldLine.LocalPosition = reachesKey ? GoldBesideKey : Vector3.Zero;
         }
 
+        skeletonAnimation?.Play(StartClip, loop: false);
         yield return Wait.Seconds(0.05);
         endPanelFrame?.SetActive(true);
         yield return Wait.Seconds(0.35);
         goldText?.Node.SetActive(true);
-        yield return Wait.Seconds(0.25);
+        yield return Wait.Seconds(0.15);
+        yield return Wait.Seconds(0.1);
 
         var ads = Store.Ads.AdsController.Find();
         var offered = ads is not null && ads.IsRewardVideoAdsReady && ads.CanShowAds(adsName);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Scenes;
@@ -12,7 +11,6 @@ namespace Tavolen.Game.Kitchen.Stations;
 /// </summary>
 public abstract class ToppingSource : Component, IKitchenStation
 {
-    private static readonly SKColor PressedTint = new(0x9a, 0x9a, 0x9a);
 
     /// <summary>The topping's ingredient id.</summary>
     public int foodId { get; set; } = 10;
@@ -31,6 +29,8 @@ public abstract class ToppingSource : Component, IKitchenStation
 
     public Vector2 originScale { get; set; } = Vector2.One;
 
+    private PressTint? tint;
+
     /// <summary>Whether a press greys the picture until release.</summary>
     protected abstract bool TintsOnPress { get; }
 
@@ -41,7 +41,8 @@ public abstract class ToppingSource : Component, IKitchenStation
         sprites = entry.Art("sprites");
         plates = build.Links<ServePlateController>(entry, "plates");
         spriteRenderer = StationLook.AddPicture(Node, entry, sprites.FirstOrDefault());
-        StationLook.AddTap(this, entry, OnRelease, OnPress);
+        var tap = StationLook.AddTap(this, entry, null, OnPress);
+        tint = Node.AddComponent(new PressTint { picture = spriteRenderer, tap = tap });
     }
 
     protected override void Start()
@@ -87,11 +88,9 @@ public abstract class ToppingSource : Component, IKitchenStation
     {
         if (TintsOnPress)
         {
-            spriteRenderer?.Tint = PressedTint;
+            tint?.Press();
         }
 
         AddIngredient();
     }
-
-    private void OnRelease() => spriteRenderer?.Tint = SKColors.White;
 }

@@ -34,7 +34,7 @@ public static class RestaurantPanelLayout
         parts.Root.Name = "RestaurantPanel";
         parts.Card.LocalPosition = new Vector3(0f, CardY, 0f);
         MenuUi.WithFeedback(parts.Close);
-        var messages = BuildMessages(overlay);
+        var messages = ItemMessageLayout.Build(overlay);
         var detail = BuildDetail(parts.Card, messages, out var play);
         var starter = parts.Root.AddComponent(new LevelSelectorController { Detail = detail, PlayButton = play });
         play.OnClick += starter.OnTapPlay;
@@ -170,25 +170,5 @@ public static class RestaurantPanelLayout
         var cost = UiKit.Child(play.Face!, "Cost", -1.35f, 0.1f);
         UiKit.Picture(cost, LevelArt.Energy, new Vector2(0.7f));
         return text;
-    }
-
-    private static ItemMessagePanel BuildMessages(Node overlay)
-    {
-        var holder = UiKit.Child(overlay, "ItemMessages");
-        var parts = MenuUi.Panel(holder, "item_locked_title", "Not yet", new Vector2(8.6f, 5f));
-        var message = UiKit.Text(UiKit.Child(parts.Body, "Message", 0f, 0.5f), string.Empty, 44f, UiKit.Ink,
-            new Vector2(7.6f, 1.8f), outline: false);
-        message.Overflow = Platform.Text.TextOverflow.Wrap;
-        var ok = MenuUi.MainButton(UiKit.Child(parts.Body, "OkAt", 0f, -1.4f), "ok", "OK", new Vector2(3.4f, 1.2f));
-        var panel = holder.AddComponent(new ItemMessagePanel
-        {
-            messagePanel = parts.Root,
-            Animator = parts.Animator,
-            itemMessage = message,
-        });
-        ok.OnClick += panel.Hide;
-        parts.Close.OnClick += panel.Hide;
-        parts.Root.SetActive(false);
-        return panel;
     }
 }
