@@ -25,6 +25,15 @@ public static class ShotList
 
     private const int CornerGrill = 2;
 
+    private const int LanternHouse = 3;
+
+    /// <summary>Long enough for the lantern house's fryers and grill to finish at its top level.</summary>
+    private const double LanternSeconds = 5;
+
+    /// <summary>Batter in the fryers, skewers on the grill and dough in the steamers.</summary>
+    private static readonly string[] LanternLoads =
+        ["batter", "batter", "batter", "skewers", "skewers", "skewers", "dough", "dough"];
+
     /// <summary>Buns on the boards and plates, meat on the grill and griddle, and a batch in the fryer.</summary>
     private static readonly string[] GrillLoads =
         ["hotdogBuns", "hotdogBuns", "hotdogBuns", "sausages", "sausages", "sausages", "burgerBuns", "burgerBuns",
@@ -72,6 +81,29 @@ public static class ShotList
             game.TapStation("grill1");
             game.TapStation("ketchup");
             game.TapStation("griddle1");
+            game.RunFor(0.5);
+        }),
+        new("lantern-first-level", game =>
+        {
+            game.OpenLevel(LanternHouse, 1, data => data.SetUpgrades(LanternHouse, 1));
+            game.RunFor(KitchenSettles);
+            game.TapStation("batter");
+        }),
+        new("lantern-top-upgrades", game =>
+        {
+            game.OpenLevel(LanternHouse, 40, data => data.SetUpgrades(LanternHouse, 3));
+            game.RunFor(KitchenSettles);
+            foreach (var station in LanternLoads)
+            {
+                game.TapStation(station);
+            }
+
+            game.RunFor(LanternSeconds);
+            game.TapStation("fryer1");
+            game.TapStation("chilli");
+            game.TapStation("grill1");
+            game.TapStation("rice");
+            game.TapStation("peanut");
             game.RunFor(0.5);
         }),
         new("menu-map", game => ToMenu(game)),
