@@ -25,6 +25,15 @@ public static class ShotList
 
     private const int CornerGrill = 2;
 
+    private const int SugarCloud = 4;
+
+    /// <summary>Long enough for the parlour's cone and waffle irons to bake at their top level.</summary>
+    private const double ParlourSeconds = 4.5;
+
+    /// <summary>Cones in the irons, waffles on the irons and a swirl in each swirler.</summary>
+    private static readonly string[] ParlourLoads =
+        ["coneBatter", "coneBatter", "coneBatter", "waffleBatter", "waffleBatter", "mix", "mix"];
+
     /// <summary>Buns on the boards and plates, meat on the grill and griddle, and a batch in the fryer.</summary>
     private static readonly string[] GrillLoads =
         ["hotdogBuns", "hotdogBuns", "hotdogBuns", "sausages", "sausages", "sausages", "burgerBuns", "burgerBuns",
@@ -72,6 +81,28 @@ public static class ShotList
             game.TapStation("grill1");
             game.TapStation("ketchup");
             game.TapStation("griddle1");
+            game.RunFor(0.5);
+        }),
+        new("cloud-first-level", game =>
+        {
+            ToSugarCloud(game, level: 1, upgrade: 1);
+            game.RunFor(KitchenSettles);
+        }),
+        new("cloud-top-upgrades", game =>
+        {
+            ToSugarCloud(game, level: 30, upgrade: 3);
+            game.RunFor(KitchenSettles);
+            foreach (var station in ParlourLoads)
+            {
+                game.TapStation(station);
+            }
+
+            game.RunFor(ParlourSeconds);
+            game.TapStation("coneRow");
+            game.TapStation("strawberry");
+            game.TapStation("sprinkles");
+            game.TapStation("waffle1");
+            game.TapStation("cream");
             game.RunFor(0.5);
         }),
         new("menu-map", game => ToMenu(game)),
@@ -334,6 +365,9 @@ public static class ShotList
 
     private static void ToCornerGrill(GameDriver game, int level, int upgrade) =>
         game.OpenLevel(CornerGrill, level, data => data.SetUpgrades(CornerGrill, upgrade));
+
+    private static void ToSugarCloud(GameDriver game, int level, int upgrade) =>
+        game.OpenLevel(SugarCloud, level, data => data.SetUpgrades(SugarCloud, upgrade));
 
     private static void TapBuilding(GameDriver game, int restaurant)
     {
