@@ -20,25 +20,6 @@ public static class ShotList
     /// <summary>Long enough for the first toasters to finish.</summary>
     private const double ToastSeconds = 4;
 
-    /// <summary>Long enough for the grill's sausages to cook at its top level, not for the fryer's batch.</summary>
-    private const double GrillSeconds = 4;
-
-    private const int CornerGrill = 2;
-
-    private const int LanternHouse = 3;
-
-    /// <summary>Long enough for the lantern house's fryers and grill to finish at its top level.</summary>
-    private const double LanternSeconds = 5;
-
-    /// <summary>Batter in the fryers, skewers on the grill and dough in the steamers.</summary>
-    private static readonly string[] LanternLoads =
-        ["batter", "batter", "batter", "skewers", "skewers", "skewers", "dough", "dough"];
-
-    /// <summary>Buns on the boards and plates, meat on the grill and griddle, and a batch in the fryer.</summary>
-    private static readonly string[] GrillLoads =
-        ["hotdogBuns", "hotdogBuns", "hotdogBuns", "sausages", "sausages", "sausages", "burgerBuns", "burgerBuns",
-            "patties", "patties", "fryer"];
-
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("title", game => game.RunFor(1)),
@@ -63,49 +44,7 @@ public static class ShotList
             game.RunFor(0.5);
         }),
         .. KitchenShots.All,
-        new("grill-first-level", game =>
-        {
-            ToCornerGrill(game, level: 1, upgrade: 1);
-            game.RunFor(KitchenSettles);
-        }),
-        new("grill-top-upgrades", game =>
-        {
-            ToCornerGrill(game, level: 20, upgrade: 3);
-            game.RunFor(KitchenSettles);
-            foreach (var station in GrillLoads)
-            {
-                game.TapStation(station);
-            }
-
-            game.RunFor(GrillSeconds);
-            game.TapStation("grill1");
-            game.TapStation("ketchup");
-            game.TapStation("griddle1");
-            game.RunFor(0.5);
-        }),
-        new("lantern-first-level", game =>
-        {
-            game.OpenLevel(LanternHouse, 1, data => data.SetUpgrades(LanternHouse, 1));
-            game.RunFor(KitchenSettles);
-            game.TapStation("batter");
-        }),
-        new("lantern-top-upgrades", game =>
-        {
-            game.OpenLevel(LanternHouse, 40, data => data.SetUpgrades(LanternHouse, 3));
-            game.RunFor(KitchenSettles);
-            foreach (var station in LanternLoads)
-            {
-                game.TapStation(station);
-            }
-
-            game.RunFor(LanternSeconds);
-            game.TapStation("fryer1");
-            game.TapStation("chilli");
-            game.TapStation("grill1");
-            game.TapStation("rice");
-            game.TapStation("peanut");
-            game.RunFor(0.5);
-        }),
+        .. RestaurantShots.All,
         new("menu-map", game => ToMenu(game)),
         new("menu-side-open", game => ToMenu(game, "Menu")),
         new("menu-settings", game => ToMenu(game, "Menu", "Settings")),
@@ -363,9 +302,6 @@ public static class ShotList
 
         game.RunFor(0.7);
     }
-
-    private static void ToCornerGrill(GameDriver game, int level, int upgrade) =>
-        game.OpenLevel(CornerGrill, level, data => data.SetUpgrades(CornerGrill, upgrade));
 
     private static void TapBuilding(GameDriver game, int restaurant)
     {

@@ -176,7 +176,12 @@ public sealed class FoodAndMachineTests
     {
         using var kitchen = new TestKitchen(edit: f =>
         {
-            f.stations.Add(new() { type = "KitchenProp", name = WaterMachine.TeapotName, rig = "kitchens/r1/coffee_body" });
+            f.stations.Add(new()
+            {
+                type = "KitchenProp",
+                name = WaterMachine.TeapotName,
+                rig = "kitchens/r1/coffee_body",
+            });
             f.stations.Add(new()
             {
                 type = "WaterMachine",

@@ -59,16 +59,23 @@ public sealed class PersonRigTests
         Assert.True(Customers.Select(skin => rig.Skins[skin]["head"]).Distinct().Count() >= 5, "too few skin tones");
     }
 
+    private const string IntroSuffix = "_start";
+    private const string LoopSuffix = "_loop";
+
     [Fact]
-    public void Each_animation_ends_in_the_pose_it_starts_with_so_it_loops_without_a_jump()
+    public void Each_animation_ends_in_the_pose_that_follows_it_so_nothing_jumps()
     {
         var rig = Person();
         foreach (var animation in rig.Animations.Values)
         {
-            var start = RigPose.At(rig, animation, 0f);
+            // A clip played once before a loop ends where that loop begins instead.
+            var next = animation.Name.EndsWith(IntroSuffix, StringComparison.Ordinal)
+                ? rig.FindAnimation(animation.Name[..^IntroSuffix.Length] + LoopSuffix)!
+                : animation;
+            var start = RigPose.At(rig, next, 0f);
             var end = RigPose.At(rig, animation, animation.Duration);
             Assert.True(start.Bones.Zip(end.Bones).All(p => RigPose.Same(p.First, p.Second)),
-                $"{animation.Name} moves a bone between its first and last key");
+                $"{animation.Name} moves a bone between its last key and the first of {next.Name}");
             Assert.True(start.Slots.SequenceEqual(end.Slots), $"{animation.Name} shows other faces at its end");
         }
     }

@@ -129,7 +129,7 @@ public sealed class WaterMachine : DrinkMachine
         }
     }
 
-    /// <summary>The rig wrapper on the named scene object, made for a plain rig; none when there is no object.</summary>
+    /// <summary>The rig wrapper on the named scene object, made for a plain rig; none without the object.</summary>
     private MachineAnimationController? SceneWrapper(string name)
     {
         var node = Node.Scene.Roots.Select(r => r.Find(name)).FirstOrDefault(n => n is not null);
