@@ -6,6 +6,8 @@ namespace Tavolen.Driver;
 /// <summary>Goes through a lesson as a newcomer would: waits for each step and taps where the hand points.</summary>
 public static class TutorialDriving
 {
+    private const double ReadSeconds = 0.4;
+
     /// <summary>The lesson running in the kitchen, or none.</summary>
     public static StepTutorial? Lesson(this GameDriver game) => game.AllOf<StepTutorial>().FirstOrDefault();
 
@@ -28,7 +30,8 @@ public static class TutorialDriving
                 return taps;
             }
 
-            game.Step();
+            // The step eases in on real time; a newcomer reads it before tapping.
+            game.RunFor(ReadSeconds);
             atStep?.Invoke(lesson.StepIndex);
             game.TapAt(HandPixel(game, overlay));
             taps++;

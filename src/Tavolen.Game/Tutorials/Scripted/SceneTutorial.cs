@@ -14,7 +14,7 @@ public abstract class SceneTutorial : StepTutorial
 {
     private static readonly Vector2 PersonBox = new(2.4f, 3.6f);
     private static readonly Vector2 PersonMiddle = new(0f, 1.7f);
-    private static readonly Vector2 OrderBox = new(2.6f, 1.5f);
+    private static readonly Vector2 OrderBox = new(2.2f, 3.3f);
 
     public TutorialSceneEntry? Entry { get; set; }
 

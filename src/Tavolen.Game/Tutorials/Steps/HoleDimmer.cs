@@ -17,7 +17,7 @@ public sealed class HoleDimmer : Component, IDrawable, ITapTarget
     private const float MaxCorner = 0.6f;
     private const float FadeSeconds = 0.25f;
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private double shownAt = double.NaN;
+    private double shownAt;
 
     public SKColor Color { get; set; } = new(0x2a, 0x18, 0x10, 0xa8);
 
@@ -40,11 +40,6 @@ public sealed class HoleDimmer : Component, IDrawable, ITapTarget
 
     public void Draw(DrawContext context)
     {
-        if (double.IsNaN(shownAt))
-        {
-            shownAt = Runtime.Clock.RealtimeSinceStartup;
-        }
-
         var fade = (float)Math.Clamp((Runtime.Clock.RealtimeSinceStartup - shownAt) / FadeSeconds, 0, 1);
         var viewport = Runtime.Viewport;
         var halfWidth = viewport.HalfWidthUnits + Bleed;
@@ -62,6 +57,8 @@ public sealed class HoleDimmer : Component, IDrawable, ITapTarget
         canvas.DrawRect(new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight), paint);
         canvas.Restore();
     }
+
+    protected override void Awake() => shownAt = Runtime.Clock.RealtimeSinceStartup;
 
     public void OnPress(PointerInfo pointer)
     {

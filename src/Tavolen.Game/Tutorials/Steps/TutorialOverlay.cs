@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Animation.Skeletal;
 using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Text;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tutorials.Steps;
@@ -23,7 +24,10 @@ public sealed class TutorialOverlay : Component
     private const double BobPerSecond = 1.4;
     private const float ChefScale = 0.62f;
     private const float ChefInset = 1.55f;
-    private const float ChefHeight = 3.1f;
+    private const float ChefHeight = 3.6f;
+
+    /// <summary>The rig's origin sits at its hips; this lifts its feet onto the window's bottom edge.</summary>
+    private const float ChefFeet = 1.25f;
     private static readonly Vector2 BubbleSize = new(6.4f, 1.9f);
     private static readonly Vector2 TextBox = new(5.7f, 1.45f);
     private const float TextSize = 44f;
@@ -81,6 +85,7 @@ public sealed class TutorialOverlay : Component
         Message = UiKit.Text(bubble, Runtime.Text.Get(step.TextKey, step.TextKey), TextSize, UiKit.Ink, TextBox,
             outline: false);
         Message.TextKey = step.TextKey;
+        Message.Overflow = TextOverflow.Wrap;
         hand = UiKit.Child(Node, "Hand");
         UiKit.Picture(UiKit.Child(hand, "Picture", 0f, -HandSize.Y / 2f), TutorialArt.Hand, HandSize);
     }
@@ -144,7 +149,7 @@ public sealed class TutorialOverlay : Component
 
         var (side, lift) = chosen;
         var chefX = side * (halfWidth - ChefInset);
-        chef.LocalPosition = new Vector3(chefX, bottom, 0f);
+        chef.LocalPosition = new Vector3(chefX, bottom + ChefFeet, 0f);
         chef.LocalScale = new Vector2(side > 0 ? ChefScale : -ChefScale, ChefScale);
         var bubbleX = chefX - (side * ((BubbleSize.X / 2f) + 1.2f));
         bubble.LocalPosition = new Vector3(bubbleX, bottom + ChefHeight - 0.4f + lift, 0f);
