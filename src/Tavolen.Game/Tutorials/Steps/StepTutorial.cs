@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Kitchen.Level;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -26,6 +27,9 @@ public abstract class StepTutorial : Component
 
     /// <summary>The step being shown or waited for; -1 before the first wait ends.</summary>
     public int StepIndex { get; private set; } = -1;
+
+    /// <summary>True once the scene was set up for the lesson, before its first wait.</summary>
+    public bool IsPrepared { get; private set; }
 
     /// <summary>The overlay of the step shown; none while the kitchen runs between steps.</summary>
     public TutorialOverlay? Shown => overlay;
@@ -66,7 +70,11 @@ public abstract class StepTutorial : Component
     {
         yield return null;
         Prepare();
+        IsPrepared = true;
         var steps = BuildSteps();
+
+        // The loading screen still covers the kitchen for a moment; the first step waits until it is gone.
+        yield return Wait.Until(() => SceneController.Find() is not { IsSwitching: true });
         Runtime.Log.LogInformation("Lesson {Lesson} begins", GetType().Name);
         for (var i = 0; i < steps.Count; i++)
         {
