@@ -10,7 +10,11 @@ public static class KitchenDriving
     /// <summary>The scene a new player's first level is played in.</summary>
     public const string FirstLevel = "Restaurant1_1";
 
-    /// <summary>A new game taken through the title screen into the first level, its loop just started.</summary>
+    /// <summary>
+    /// A new game taken through the title screen into the first level, its loop just started. The level's lesson
+    /// and its guest are set aside, so that tests of the kitchen start from an empty restaurant; the lesson itself
+    /// is driven by pointer in its own tests.
+    /// </summary>
     public static GameDriver StartFirstLevel(DriverOptions? options = null)
     {
         var game = GameDriver.Start(options);
@@ -21,7 +25,30 @@ public static class KitchenDriving
                 $"The first level did not open; scene {game.Scene}; {string.Join(" | ", game.Log.Errors)}");
         }
 
+        SetLessonAside(game);
         return game;
+    }
+
+    /// <summary>Removes a kitchen's lesson and its guests and starts the level loop as the lesson's end would.</summary>
+    public static void SetLessonAside(this GameDriver game)
+    {
+        if (game.Lesson() is not { } lesson)
+        {
+            return;
+        }
+
+        game.RunUntil(() => lesson.IsPrepared, maxSeconds: 1);
+        using var scope = game.Runtime.Enter();
+        lesson.Node.Destroy();
+        var factory = game.Customers()!;
+        foreach (var guest in factory.activeCustomers.Where(c => c.isTut).ToList())
+        {
+            factory.activeCustomers.Remove(guest);
+            factory.ReleaseSeat(guest.currentSeat);
+            guest.Node.Destroy();
+        }
+
+        game.Level()!.ManualStartGameLoop();
     }
 
     /// <summary>The level controller of the kitchen being played, or none.</summary>

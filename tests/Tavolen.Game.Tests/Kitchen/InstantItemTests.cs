@@ -115,6 +115,7 @@ public sealed class InstantItemTests
         }
 
         game.Settle();
+        game.SetLessonAside();
         Assert.True(game.RunUntil(() => game.Level() is { isPlaying: true }, maxSeconds: 10));
         return game;
     }

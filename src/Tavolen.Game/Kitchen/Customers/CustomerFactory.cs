@@ -22,6 +22,8 @@ public sealed class CustomerFactory : KitchenSingleton<CustomerFactory>
     private const int OtherRestaurantLateLevel = 12;
     private const int DoorChance = 100;
     private const int FirstDoorBelow = 51;
+    private const float TutorialSpeed = 2.75f;
+    private const float TutorialPatience = 30f;
 
     /// <summary>Seats a spawn routine took for a customer not yet made; stopping it frees them.</summary>
     private readonly List<SeatController> reserved = [];
@@ -224,6 +226,25 @@ public sealed class CustomerFactory : KitchenSingleton<CustomerFactory>
         var late = level.chapter == 1 ? FirstRestaurantLateLevel : OtherRestaurantLateLevel;
         var highest = DataController.Find()?.GetHighestLevel(level.chapter) ?? 0;
         return level.waves[stars + (highest >= late ? StarSets : 0)];
+    }
+
+    /// <summary>
+    /// Brings a lesson's customer in from where the lesson starts it, outside the waves: slow, patient, and with the
+    /// given share of its patience once seated.
+    /// </summary>
+    public CustomerController PlaceTutorialCustomer(string look, Vector3 from, Vector3 exit, SeatController seat,
+        int[] order, float patienceShare)
+    {
+        var template = customerPrefabs.FirstOrDefault(c => c.skin == look) ?? customerPrefabs[0];
+        var customer = CustomersPart.MakeCustomer(customerParent ?? Node, template);
+        customer.isTut = true;
+        customer.waitTimePercent = patienceShare;
+        freeSeats.Remove(seat);
+        activeCustomers.Add(customer);
+        customer.Init(from, exit, seat, order, this);
+        customer.speed = TutorialSpeed;
+        customer.waitTime = TutorialPatience;
+        return customer;
     }
 
     /// <summary>Brings a customer of a look not yet in the restaurant (any look when all are) to the seat.</summary>

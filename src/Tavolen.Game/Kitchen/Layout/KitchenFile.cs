@@ -35,4 +35,7 @@ public sealed class KitchenFile
     public List<FoodEntry> foods { get; set; } = [];
 
     public List<StationEntry> stations { get; set; } = [];
+
+    /// <summary>The lesson scenes among <see cref="scenes"/>: each is this kitchen with a lesson on top.</summary>
+    public List<Tutorials.Scripted.TutorialSceneEntry> tutorials { get; set; } = [];
 }
