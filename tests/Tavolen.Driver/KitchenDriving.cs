@@ -29,7 +29,7 @@ public static class KitchenDriving
         return game;
     }
 
-    /// <summary>Removes a kitchen's lesson and its guests and starts the level loop as the lesson's end would.</summary>
+    /// <summary>Removes a kitchen's lesson and its guests and starts the level loop as its end would.</summary>
     public static void SetLessonAside(this GameDriver game)
     {
         if (game.Lesson() is not { } lesson)

@@ -50,7 +50,7 @@ public static class RestaurantShots
     private static void Open(GameDriver game, RestaurantShot shot, int level, int upgrade) =>
         game.OpenLevel(shot.Restaurant, level, data => data.SetUpgrades(shot.Restaurant, upgrade));
 
-    /// <summary>What a restaurant's pictures need: its stations to load, how long they cook, what to tap next.</summary>
+    /// <summary>What a restaurant's pictures need: stations to load, how long they cook, what to tap next.</summary>
     private sealed record RestaurantShot(string Prefix, int Restaurant, int LateLevel, double CookSeconds,
         string[] Loads, string[] Finish);
 }

@@ -4,7 +4,7 @@ using Tavolen.Game.Tutorials.Steps;
 
 namespace Tavolen.Game.Tutorials.Scripted;
 
-/// <summary>The first level's lesson: a slice of bread into the toaster, the toast onto a plate, jam, and serve.</summary>
+/// <summary>The first level's lesson: bread into the toaster, the toast onto a plate, jam, and serve.</summary>
 public sealed class FirstPlayTutorial(TutorialStations stations) : SceneTutorial
 {
     private const double ToastWait = 4;

@@ -40,7 +40,7 @@ public abstract class StepTutorial : Component
     /// <summary>What the end does; by default it starts the level loop.</summary>
     protected virtual void Finish() => GameController.Find()?.ManualStartGameLoop();
 
-    /// <summary>Seconds a machine works at its level and the player's tier, plus a margin; short with instant cook.</summary>
+    /// <summary>Seconds a machine works at its level and the player's tier, plus a margin; short if instant.</summary>
     protected static double WorkWait(int machineId, double margin)
     {
         if (LevelDataController.Find()?.CheckItemActive((int)ItemType.Instant_Cook) == true)
