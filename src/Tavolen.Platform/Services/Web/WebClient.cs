@@ -54,6 +54,9 @@ public sealed class WebClient : IWebClient, IDisposable
     public Task<string> PostJsonAsync(WebPost post, CancellationToken cancel = default) =>
         RunAsync(post.Address, () => BuildPost(post), post.Limits, DecodeText, cancel);
 
+    public Task<string> SendAsync(WebSend send, CancellationToken cancel = default) =>
+        RunAsync(send.Address, () => BuildSend(send), send.Limits, DecodeText, cancel);
+
     public void Dispose() => http.Dispose();
 
     private Task<T> RunAsync<T>(Uri address, Func<HttpRequestMessage> build, WebLimits limits,
@@ -165,6 +168,22 @@ public sealed class WebClient : IWebClient, IDisposable
         if (!string.IsNullOrEmpty(post.BearerToken))
         {
             request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, post.BearerToken);
+        }
+
+        return request;
+    }
+
+    private static HttpRequestMessage BuildSend(WebSend send)
+    {
+        var request = new HttpRequestMessage(send.Method, send.Address);
+        if (send.Json is not null)
+        {
+            request.Content = new StringContent(send.Json, Encoding.UTF8, JsonMediaType);
+        }
+
+        if (!string.IsNullOrEmpty(send.BearerToken))
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, send.BearerToken);
         }
 
         return request;
