@@ -22,6 +22,7 @@ public static class CoreControllers
         scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
         scene.CreateNode(nameof(AchivementController)).AddComponent<AchivementController>();
         scene.CreateNode(nameof(QuestController)).AddComponent<QuestController>();
+        scene.CreateNode(nameof(Store.Account.DatabaseController)).AddComponent<Store.Account.DatabaseController>();
         scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
     }
 }
