@@ -195,6 +195,7 @@ public sealed partial class DataController : KeptController<DataController>
     {
         yield return null;
         Progress.Quests.QuestController.Find()?.InitiateQuest();
+        Node.GetComponent<Store.Tracking.PushNotification>()?.SetUpNotification();
         LevelDataController.Instance.LoadLevel(1, 1);
         if (GetLevelState(1, 1) >= 1)
         {

@@ -114,6 +114,7 @@ public sealed partial class GameController
             [level.ObjectiveType(), level.LimitType(), level.ConditionType()]));
         playTime = 0f;
         CustomerFactory.Find()?.SpawnWave();
+        Store.Analytics.LevelReport.Started(Runtime, level);
     }
 
     private IEnumerator GamePlay()
@@ -200,6 +201,7 @@ public sealed partial class GameController
         yield return Wait.RealSeconds(JudgeDelay);
         Time.TimeScale = 1f;
         isEnded = true;
+        Store.Analytics.LevelReport.Ended(Runtime, levelData!, won, itemUsed);
         if (won)
         {
             Win();
