@@ -165,12 +165,7 @@ public sealed class WebClient : IWebClient, IDisposable
             }
         }
 
-        if (!string.IsNullOrEmpty(post.BearerToken))
-        {
-            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, post.BearerToken);
-        }
-
-        return request;
+        return Authorized(request, post.BearerToken);
     }
 
     private static HttpRequestMessage BuildSend(WebSend send)
@@ -181,9 +176,14 @@ public sealed class WebClient : IWebClient, IDisposable
             request.Content = new StringContent(send.Json, Encoding.UTF8, JsonMediaType);
         }
 
-        if (!string.IsNullOrEmpty(send.BearerToken))
+        return Authorized(request, send.BearerToken);
+    }
+
+    private static HttpRequestMessage Authorized(HttpRequestMessage request, string? bearerToken)
+    {
+        if (!string.IsNullOrEmpty(bearerToken))
         {
-            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, send.BearerToken);
+            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, bearerToken);
         }
 
         return request;
