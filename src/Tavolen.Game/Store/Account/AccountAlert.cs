@@ -25,10 +25,10 @@ public sealed class AccountAlert : Component
     private const float DisabledLabel = 0.5f;
     private static readonly Vector2 CardSize = new(13.6f, 8.6f);
     private static readonly Vector2 ContinueSize = new(4.2f, 1.25f);
-    private static readonly Vector2 MessageBox = new(12f, 1.2f);
+    private static readonly Vector2 MessageBox = new(12f, 1.1f);
     private const float MessageSize = 44f;
     private const float ColumnX = 3.2f;
-    private const float ColumnY = 0.1f;
+    private const float ColumnY = -0.25f;
     private const float ContinueY = -3.2f;
 
     public required MenuPopup Popup { get; init; }
@@ -46,7 +46,7 @@ public sealed class AccountAlert : Component
         var scene = runtime.Scenes.Active ?? throw new InvalidOperationException("No scene is active.");
         var canvas = UiKit.Canvas(scene, nameof(AccountAlert), SortOrder);
         var parts = MenuUi.Panel(canvas, "account_conflict_title", "Choose your progress", CardSize);
-        var message = MenuUi.Text(UiKit.Child(parts.Body, "Message", 0f, 2.7f), "account_conflict_message",
+        var message = MenuUi.Text(UiKit.Child(parts.Body, "Message", 0f, 3.05f), "account_conflict_message",
             "This account already has progress in the cloud. Which one do you keep?", MessageSize, UiKit.Ink,
             MessageBox, outline: false);
         message.Overflow = Platform.Text.TextOverflow.Wrap;

@@ -10,7 +10,7 @@ namespace Tavolen.Game.Store.Account;
 /// <summary>One side of the conflict dialog: a card to tap with its heading, gold, rubies and player level.</summary>
 public sealed class AccountSide : Component
 {
-    private static readonly Vector2 CardSize = new(5.6f, 4.6f);
+    private static readonly Vector2 CardSize = new(5.6f, 4.3f);
     private static readonly Vector2 HeadingBox = new(5f, 0.8f);
     private static readonly Vector2 LevelBox = new(5f, 0.7f);
     private const float HeadingSize = 50f;
@@ -41,11 +41,11 @@ public sealed class AccountSide : Component
         var card = UiKit.Picture(face, AccountArt.SideCard, CardSize, sliceBorder: 60f);
         button.Graphic = card;
         MenuUi.WithFeedback(button);
-        MenuUi.Text(UiKit.Child(face, "Heading", 0f, 1.6f), headingKey, english, HeadingSize, UiKit.Ink, HeadingBox,
+        MenuUi.Text(UiKit.Child(face, "Heading", 0f, 1.45f), headingKey, english, HeadingSize, UiKit.Ink, HeadingBox,
             outline: false);
         UiKit.Counter(UiKit.Child(face, "Gold", 0f, 0.55f), AccountArt.Gold, data.gold, CounterWidth);
         UiKit.Counter(UiKit.Child(face, "Ruby", 0f, -0.45f), AccountArt.Ruby, data.ruby, CounterWidth);
-        var level = UiKit.Text(UiKit.Child(face, "Level", 0f, -1.45f), string.Empty, LevelSize, UiKit.Ink, LevelBox,
+        var level = UiKit.Text(UiKit.Child(face, "Level", 0f, -1.35f), string.Empty, LevelSize, UiKit.Ink, LevelBox,
             outline: false);
         level.TextKey = null;
         level.Text = string.Format(CultureInfo.InvariantCulture,
