@@ -49,6 +49,11 @@ public static class ShotList
         new("menu-side-open", game => ToMenu(game, "Menu")),
         new("menu-settings", game => ToMenu(game, "Menu", "Settings")),
         new("menu-languages", game => ToMenu(game, "Menu", "Settings", "Languages")),
+        new("menu-account", game => AccountShots.Account(game, signIn: false)),
+        new("menu-account-signed-in", game => AccountShots.Account(game, signIn: true)),
+        new("menu-sign-out", game => AccountShots.Account(game, signIn: true, "Sign out")),
+        new("login-sign-in", AccountShots.SignInPanel),
+        new("login-conflict", AccountShots.Conflict),
         new("menu-rate", game => ToMenu(game, "Menu", "Settings", "Rate us", "Star4")),
         new("menu-feedback", game => ToMenu(game, "Menu", "Settings", "Rate us", "Star3", "Rate")),
         new("menu-no-mail", game => ToMenu(game, "Menu", "Settings", "Contact us")),
@@ -191,6 +196,9 @@ public static class ShotList
         using (game.Runtime.Enter())
         {
             DataController.Instance.SetLevelState(1, 1, 1);
+
+            // Arriving with no restaurant chosen shows the plain map, as after start-up or a zone change.
+            DataController.Instance.currentChapter = -1;
             progress?.Invoke(DataController.Instance);
             SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
         }

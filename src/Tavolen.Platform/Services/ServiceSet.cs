@@ -1,7 +1,12 @@
 using Microsoft.Extensions.Logging;
+using Tavolen.Platform.Services.Account;
 using Tavolen.Platform.Services.Ads;
+using Tavolen.Platform.Services.Analytics;
+using Tavolen.Platform.Services.CloudSave;
+using Tavolen.Platform.Services.Notifications;
 using Tavolen.Platform.Services.RemoteConfig;
 using Tavolen.Platform.Services.Store;
+using Tavolen.Platform.Services.Tracking;
 using Tavolen.Platform.Services.Web;
 using Tavolen.Platform.Storage;
 
@@ -46,6 +51,40 @@ public sealed class ServiceSet : IDisposable
         }
 
         AddAdsAndStore(data, logs);
+        AddOnlineDefaults(settings, data, logs, clock, web);
+    }
+
+    private void AddOnlineDefaults(GameSettings settings, IDataFolder data, ILoggerFactory logs, TimeProvider clock,
+        IWebClient web)
+    {
+        if (Find<ISignInService>() is null)
+        {
+            Add<ISignInService>(new LocalProfileSignIn(settings));
+        }
+
+        if (Find<ICloudSave>() is null)
+        {
+            Add(CloudSaveSettings.Create(settings, data, web));
+        }
+
+        if (Find<ITrackingService>() is null)
+        {
+            Add<ITrackingService>(new TrackingService(settings, web, Get<INetworkStatus>(),
+                logs.CreateLogger("Tracking")));
+        }
+
+        if (Find<IAnalyticsService>() is null || Find<IAttributionService>() is null)
+        {
+            var local = new LocalAnalytics(data, clock, logs.CreateLogger("Analytics"));
+            _ = Find<IAnalyticsService>() ?? Add<IAnalyticsService>(local);
+            _ = Find<IAttributionService>() ?? Add<IAttributionService>(local);
+        }
+
+        if (Find<INotificationService>() is null)
+        {
+            Add<INotificationService>(new StoredNotifications(data, clock, logs.CreateLogger("Notifications"),
+                Find<IDesktopNotifier>()));
+        }
     }
 
     /// <summary>Closes every provider that holds resources (connections, files).</summary>

@@ -126,6 +126,10 @@ public sealed partial class DataController : KeptController<DataController>
     {
         gameData.SaveTime = Runtime.WallClock.GetLocalNow().DateTime.Ticks;
         Write();
+        if (postData)
+        {
+            _ = Store.Account.DatabaseController.Find()?.PostData();
+        }
     }
 
     /// <summary>Makes the given record the live one and writes it with its own save time.</summary>
@@ -197,6 +201,7 @@ public sealed partial class DataController : KeptController<DataController>
             purchases.canProcessIAP = true;
         }
 
+        Node.GetComponent<Store.Tracking.PushNotification>()?.SetUpNotification();
         LevelDataController.Instance.LoadLevel(1, 1);
         if (GetLevelState(1, 1) >= 1)
         {

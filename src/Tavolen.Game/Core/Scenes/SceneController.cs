@@ -67,6 +67,7 @@ public sealed class SceneController : KeptController<SceneController>
         }
 
         SceneSwitched?.Invoke(sceneName);
+        Store.Tracking.APIController.Find()?.TrackScreen(sceneName);
     }
 
     private IEnumerator Steps(string sceneName)

@@ -19,7 +19,9 @@ public static class CoreControllers
     public static void AddTo(Scene scene)
     {
         scene.CreateNode(nameof(MessageManager)).AddComponent<MessageManager>();
-        scene.CreateNode(nameof(DataController)).AddComponent<DataController>();
+        var accessor = scene.CreateNode(nameof(DataController));
+        accessor.AddComponent<DataController>();
+        accessor.AddComponent<Store.Tracking.PushNotification>();
         scene.CreateNode(nameof(LevelDataController)).AddComponent<LevelDataController>();
         scene.CreateNode(nameof(SceneController)).AddComponent<SceneController>();
         scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
@@ -31,6 +33,9 @@ public static class CoreControllers
         IAPTransactionStatus.AddTo(scene);
         PracticeStorePanel.AddTo(scene);
         HouseAdPanel.AddTo(scene);
+        scene.CreateNode(nameof(Store.Account.DatabaseController)).AddComponent<Store.Account.DatabaseController>();
+        scene.CreateNode(nameof(Store.Tracking.APIController)).AddComponent<Store.Tracking.APIController>();
+        scene.CreateNode(nameof(Store.Tracking.TrackletController)).AddComponent<Store.Tracking.TrackletController>();
         scene.CreateNode(nameof(VaultixServiceController)).AddComponent<VaultixServiceController>();
     }
 }

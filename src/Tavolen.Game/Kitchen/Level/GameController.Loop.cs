@@ -123,6 +123,7 @@ public sealed partial class GameController
             [level.ObjectiveType(), level.LimitType(), level.ConditionType()]));
         playTime = 0f;
         CustomerFactory.Find()?.SpawnWave();
+        Store.Analytics.LevelReport.Started(Runtime, level);
     }
 
     private IEnumerator GamePlay()
@@ -215,6 +216,7 @@ public sealed partial class GameController
             Store.Classify.PlayerClassifyController.Find()?.SaveGameResult(won, itemUsed > 0);
         }
 
+        Store.Analytics.LevelReport.Ended(Runtime, levelData!, won, itemUsed);
         if (won)
         {
             Win();

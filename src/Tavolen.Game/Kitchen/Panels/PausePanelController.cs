@@ -129,6 +129,11 @@ public sealed class PausePanelController : KitchenPanel
     {
         Time.TimeScale = 1f;
         LevelDataController.Find()?.ConsumeItems();
+        if (LevelDataController.Find()?.currentLevel is { } level)
+        {
+            Store.Analytics.LevelReport.Quitted(Runtime, level);
+        }
+
         SceneController.Find()?.LoadScene(WinPanelController.MainMenu, true);
     }
 

@@ -37,6 +37,7 @@ public sealed partial class MainMenuController
 
         CreditOnce(passed);
         yield return Wait.Seconds(AfterWinDelay);
+        ShowLoginRewardIfDue();
         if (DailyRewardDue())
         {
             yield return ShowDailyReward();
@@ -96,10 +97,26 @@ public sealed partial class MainMenuController
     {
         isRewarding = false;
         RefreshKeyBanner();
+        if (ShowLoginRewardIfDue())
+        {
+            yield break;
+        }
+
         if (DailyRewardDue())
         {
             yield return ShowDailyReward();
         }
+    }
+
+    private bool ShowLoginRewardIfDue()
+    {
+        var due = Store.Account.LoginPanelController.RewardIsDue(DataController.Instance);
+        if (due)
+        {
+            Store.Account.LoginPanelController.SpawnReward(Overlay);
+        }
+
+        return due;
     }
 
     /// <summary>The daily reward shows once level 1-6 is won and today's day is still to take.</summary>

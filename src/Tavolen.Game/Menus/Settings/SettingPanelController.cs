@@ -22,6 +22,7 @@ public sealed class SettingPanelController : Component
     private const float SfxY = 1.4f;
     private const float FirstButtonRowY = 0f;
     private const float SecondButtonRowY = -1.45f;
+    private const float ThirdButtonRowY = -2.9f;
     private const float ButtonColumnX = 2.4f;
     private const float RowTextSize = 48f;
 
@@ -49,6 +50,7 @@ public sealed class SettingPanelController : Component
         var rate = Button(body, ButtonColumnX, FirstButtonRowY, "rate_us", "Rate us");
         var contact = Button(body, -ButtonColumnX, SecondButtonRowY, "contact_us", "Contact us");
         var update = Button(body, ButtonColumnX, SecondButtonRowY, "new_version", "New version");
+        var account = Button(body, 0f, ThirdButtonRowY, "account_button", "Account");
         var panel = parts.Root.AddComponent(new SettingPanelController
         {
             settingPanel = popup,
@@ -64,6 +66,7 @@ public sealed class SettingPanelController : Component
         rate.OnClick += panel.OnClickRateUs;
         contact.OnClick += panel.OnClickContactUs;
         update.OnClick += panel.OnClickNewVersion;
+        account.OnClick += () => Store.Account.AccountPanel.Spawn(overlay);
         popup.Closed += () => zoomer.PanAllowed = true;
         parts.Root.SetActive(false);
         return panel;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Ui;
+using Tavolen.Game.Menus;
+using Tavolen.Game.Menus.Settings;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
@@ -18,9 +20,12 @@ public static class LoginScene
     private static readonly Vector2 ChefSize = new(3.78f, 5.58f);
     private static readonly Vector2 ChefAt = new(4.62f, -0.97f);
     private static readonly Vector2 PlaySize = new(3.8f, 1.2f);
-    private static readonly Vector2 PlayAt = new(0f, -3.6f);
+    private static readonly Vector2 PlayAt = new(0f, -3.35f);
+    private static readonly Vector2 SignInSize = new(3.4f, 0.95f);
+    private static readonly Vector2 SignInAt = new(0f, -4.6f);
     private const float TitleTextSize = 96f;
     private const string PlayText = "Play";
+    private const int OverlayOrder = 10;
 
     /// <summary>Fills an empty scene with the title screen.</summary>
     public static void Build(Scene scene)
@@ -48,5 +53,12 @@ public static class LoginScene
         play.OnClick += pulse.OnClick;
         play.OnClick += controller.OnBtnPlayClick;
         controller.PlayButton = play;
+
+        var signIn = MenuUi.SecondaryButton(UiKit.Child(canvas, "SignInAt", SignInAt.X, SignInAt.Y), "login_sign_in",
+            "Sign in", SignInSize);
+        signIn.OnClick += controller.OnBtnSociavoClick;
+        controller.SignInButton = signIn;
+        controller.Overlay = UiKit.Canvas(scene, "LoginOverlay", OverlayOrder);
+        NoticeUI.AddTo(scene);
     }
 }

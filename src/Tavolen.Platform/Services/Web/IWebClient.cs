@@ -14,4 +14,7 @@ public interface IWebClient
 
     /// <summary>POSTs a JSON body and answers the server's reply as text.</summary>
     Task<string> PostJsonAsync(WebPost post, CancellationToken cancel = default);
+
+    /// <summary>Sends a request of any method and answers the server's reply as text.</summary>
+    Task<string> SendAsync(WebSend send, CancellationToken cancel = default);
 }

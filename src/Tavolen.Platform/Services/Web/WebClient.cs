@@ -54,6 +54,9 @@ public sealed class WebClient : IWebClient, IDisposable
     public Task<string> PostJsonAsync(WebPost post, CancellationToken cancel = default) =>
         RunAsync(post.Address, () => BuildPost(post), post.Limits, DecodeText, cancel);
 
+    public Task<string> SendAsync(WebSend send, CancellationToken cancel = default) =>
+        RunAsync(send.Address, () => BuildSend(send), send.Limits, DecodeText, cancel);
+
     public void Dispose() => http.Dispose();
 
     private Task<T> RunAsync<T>(Uri address, Func<HttpRequestMessage> build, WebLimits limits,
@@ -162,9 +165,25 @@ public sealed class WebClient : IWebClient, IDisposable
             }
         }
 
-        if (!string.IsNullOrEmpty(post.BearerToken))
+        return Authorized(request, post.BearerToken);
+    }
+
+    private static HttpRequestMessage BuildSend(WebSend send)
+    {
+        var request = new HttpRequestMessage(send.Method, send.Address);
+        if (send.Json is not null)
         {
-            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, post.BearerToken);
+            request.Content = new StringContent(send.Json, Encoding.UTF8, JsonMediaType);
+        }
+
+        return Authorized(request, send.BearerToken);
+    }
+
+    private static HttpRequestMessage Authorized(HttpRequestMessage request, string? bearerToken)
+    {
+        if (!string.IsNullOrEmpty(bearerToken))
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue(BearerScheme, bearerToken);
         }
 
         return request;

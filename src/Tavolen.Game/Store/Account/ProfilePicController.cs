@@ -1,0 +1,94 @@
+using System.Numerics;
+using SkiaSharp;
+using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Widgets;
+
+namespace Tavolen.Game.Store.Account;
+
+/// <summary>
+/// A round profile picture: the cached picture from the provider when there is one, otherwise a drawn face with
+/// the first letter of the name, and a plain chef's face for a guest.
+/// </summary>
+public sealed class ProfilePicController : Component, IDrawable, IDisposable
+{
+    private const float MonogramSize = 0.42f;
+    private SKImage? cached;
+
+    public required Image Face { get; init; }
+
+    public required Label Monogram { get; init; }
+
+    public float Diameter { get; init; } = 1.6f;
+
+    public static ProfilePicController Build(Node parent, float diameter)
+    {
+        var node = UiKit.Child(parent, "ProfilePic");
+        var face = UiKit.Picture(node, AccountArt.Face(0), new Vector2(diameter));
+        var letter = UiKit.Text(UiKit.Child(node, "Monogram", 0f, -diameter * 0.2f), string.Empty,
+            diameter * MonogramSize * 100f, UiKit.White, new Vector2(diameter * 0.5f, diameter * 0.36f));
+        UiKit.Picture(node, AccountArt.FaceFrame, new Vector2(diameter));
+        return node.AddComponent(new ProfilePicController { Face = face, Monogram = letter, Diameter = diameter });
+    }
+
+    /// <summary>Shows the picture of the account signed in now.</summary>
+    public void LoadProfilePicture()
+    {
+        DisposeCached();
+        var user = DatabaseController.Find()?.User;
+        if (user is not null && Runtime.Data.Exists(DatabaseController.ProfilePictureFile))
+        {
+            cached = SKImage.FromEncodedData(Runtime.Data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+        }
+
+        Face.ArtId = AccountArt.Face(user is null ? 0 : ProfilePicture.FaceOf(user.Name));
+        Face.Node.SetActive(cached is null);
+        Monogram.Text = user is null ? string.Empty : ProfilePicture.Monogram(user.Name);
+        Monogram.Node.SetActive(cached is null);
+    }
+
+    public void Draw(DrawContext context)
+    {
+        if (cached is null)
+        {
+            return;
+        }
+
+        var half = Diameter / 2f;
+        var rect = new SKRect(-half, -half, half, half);
+        context.Canvas.Save();
+        context.Canvas.ClipRoundRect(new SKRoundRect(rect, half), antialias: true);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
+        // Local space is y up; the picture's rows run down.
+        context.Canvas.Scale(1f, -1f);
+        context.Canvas.DrawImage(cached, rect, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+        context.Canvas.Restore();
+    }
+
+    public void Dispose() => DisposeCached();
+
+    protected override void Start()
+    {
+        LoadProfilePicture();
+        if (DatabaseController.Find() is { } accounts)
+        {
+            accounts.AccountChanged += LoadProfilePicture;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (DatabaseController.Find() is { } accounts)
+        {
+            accounts.AccountChanged -= LoadProfilePicture;
+        }
+
+        DisposeCached();
+    }
+
+    private void DisposeCached()
+    {
+        cached?.Dispose();
+        cached = null;
+    }
+}

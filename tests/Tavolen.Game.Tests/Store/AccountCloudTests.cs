@@ -1,0 +1,193 @@
+using System.Collections.Concurrent;
+using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Startup;
+using Tavolen.Game.Store.Account;
+using Tavolen.Platform.Services;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Game.Tests.Store;
+
+/// <summary>Signing in on two data folders against a real web cloud on this machine, whatever the cloud does.</summary>
+public sealed class AccountCloudTests
+{
+    private const string Token = "cloud-secret-7";
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(15);
+
+    [Fact]
+    public void Two_data_folders_exchange_progress_through_the_cloud_and_the_conflict_dialog()
+    {
+        using var cloud = new MemoryCloud();
+        using (var first = Start(new MemoryDataFolder(), cloud.Address))
+        {
+            SignIn(first);
+            using (first.Runtime.Enter())
+            {
+                DataController.Instance.Gold = 777;
+                DataController.Instance.SaveData(true);
+            }
+
+            Assert.True(SpinUntil(first, () => cloud.Puts > 0), "nothing was uploaded");
+            Assert.DoesNotContain(first.Log.Lines, l => l.Contains(Token, StringComparison.Ordinal));
+        }
+
+        using var second = Start(new MemoryDataFolder(), cloud.Address);
+        second.Tap("Sign in");
+        second.Tap("Sign in");
+        Assert.True(SpinUntil(second, () => second.AllOf<AccountAlert>().Count > 0), "no conflict dialog");
+        var dialog = second.AllOf<AccountAlert>()[0];
+        Assert.False(dialog.continueBtn.Interactable);
+        second.Tap("Cloud");
+        second.Tap("Continue");
+
+        Assert.True(SpinUntil(second, () => second.Scene != LoginChoice.LoginScene));
+        using (second.Runtime.Enter())
+        {
+            Assert.Equal(777, DataController.Instance.Gold);
+            Assert.StartsWith("local-", DataController.Instance.gameData.userID, StringComparison.Ordinal);
+        }
+
+        Assert.All(cloud.Server.Requests, r => Assert.Equal("Bearer " + Token, r.Headers["Authorization"]));
+    }
+
+    public static TheoryData<string> BadClouds => ["refusing", "hanging", "401", "500", "garbage"];
+
+    [Theory]
+    [MemberData(nameof(BadClouds))]
+    public void A_bad_cloud_lets_play_go_on_and_overwrites_nothing(string kind)
+    {
+        using var server = new LoopbackServer(kind switch
+        {
+            "hanging" => LoopbackServer.Slow(TimeSpan.FromSeconds(20), "{}"),
+            "401" => LoopbackServer.Answer(401, "no"),
+            "500" => LoopbackServer.Answer(500, "down"),
+            _ => LoopbackServer.Answer(200, "{\"ClientID\":"),
+        });
+        var address = kind == "refusing" ? new Uri($"http://127.0.0.1:{LoopbackServer.FreePort()}/") : server.Address;
+        using var game = Start(new MemoryDataFolder(), address);
+
+        SignIn(game);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(CloudSync.Unread, DatabaseController.Instance.Sync);
+            DataController.Instance.SaveData(true);
+        }
+
+        game.RunFor(1);
+        Assert.DoesNotContain(server.Requests, r => r.Method == "PUT");
+    }
+
+    [Fact]
+    public void Log_out_uploads_first_and_stays_signed_in_when_the_upload_fails()
+    {
+        using var cloud = new MemoryCloud();
+        var data = new MemoryDataFolder();
+        using var game = Start(data, cloud.Address);
+        SignIn(game);
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.Gold = 321;
+            cloud.Refuse = true;
+            DatabaseController.Instance.LogOutSociavo();
+        }
+
+        Assert.True(SpinUntil(game, () => cloud.Refusals > 0));
+        game.RunFor(0.5);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(LoginChoice.SocialLogin, game.Runtime.Preferences.GetInt(LoginChoice.LoginTypeKey));
+            Assert.Equal(321, DataController.Instance.Gold);
+            cloud.Refuse = false;
+            DatabaseController.Instance.LogOutSociavo();
+        }
+
+        Assert.True(SpinUntil(game,
+            () => game.Scene == LoginChoice.LoginScene && !LoadingOverlay.IsShown(game.Runtime)));
+        Assert.Contains("321", cloud.Last, StringComparison.Ordinal);
+        Assert.False(game.Runtime.Preferences.HasKey(LoginChoice.LoginTypeKey));
+    }
+
+    private static GameDriver Start(MemoryDataFolder data, Uri cloud) => GameDriver.Start(new DriverOptions
+    {
+        Data = data,
+        Settings = GameSettings.From(new Dictionary<string, string>
+        {
+            ["profile_name"] = "Ada",
+            ["cloud_save_url"] = cloud.ToString(),
+            ["cloud_save_token"] = Token,
+            ["cloud_save_timeout_seconds"] = "0.5",
+        }),
+    });
+
+    /// <summary>Taps through the title screen's sign-in and waits until the game has gone on.</summary>
+    private static void SignIn(GameDriver game)
+    {
+        Assert.Equal(LoginChoice.LoginScene, game.Scene);
+        game.Tap("Sign in");
+        game.Tap("Sign in");
+        Assert.True(SpinUntil(game, () => game.Scene != LoginChoice.LoginScene), "the game did not go on");
+    }
+
+    /// <summary>Steps frames in real time, as the cloud answers on other threads.</summary>
+    private static bool SpinUntil(GameDriver game, Func<bool> done)
+    {
+        var until = DateTime.UtcNow + RealTimeLimit;
+        while (!done())
+        {
+            if (DateTime.UtcNow > until)
+            {
+                return false;
+            }
+
+            game.Step();
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+
+    /// <summary>A web cloud that keeps what is put and answers it back, and can refuse uploads.</summary>
+    private sealed class MemoryCloud : IDisposable
+    {
+        private readonly ConcurrentDictionary<string, string> stored = new();
+        private int puts;
+        private int refusals;
+
+        public MemoryCloud() => Server = new LoopbackServer(async (context, cancel) =>
+        {
+            var path = context.Request.Url!.AbsolutePath;
+            if (context.Request.HttpMethod == "PUT")
+            {
+                if (Refuse)
+                {
+                    Interlocked.Increment(ref refusals);
+                    await LoopbackServer.Answer(500, "full")(context, cancel);
+                    return;
+                }
+
+                // The server has read the body already, into its list of requests.
+                stored[path] = Last = Server!.Requests.Last(r => r.Method == "PUT" && r.Path == path).Body;
+                Interlocked.Increment(ref puts);
+                await LoopbackServer.Answer(200, "{}")(context, cancel);
+                return;
+            }
+
+            await (stored.TryGetValue(path, out var body) ? LoopbackServer.Answer(200, body)
+                : LoopbackServer.Answer(404, "null"))(context, cancel);
+        });
+
+        public LoopbackServer Server { get; }
+
+        public Uri Address => Server.Address;
+
+        public volatile bool Refuse;
+
+        public string Last { get; private set; } = string.Empty;
+
+        public int Puts => Volatile.Read(ref puts);
+
+        public int Refusals => Volatile.Read(ref refusals);
+
+        public void Dispose() => Server.Dispose();
+    }
+}
