@@ -151,6 +151,7 @@ public static class KitchenShots
     {
         game.Tap("Play");
         game.Settle();
+        game.SetLessonAside();
         game.RunFor(KitchenSettles);
     }
 
@@ -169,6 +170,7 @@ public static class KitchenShots
     {
         game.Tap("Play");
         game.Settle();
+        game.SetLessonAside();
         using (game.Runtime.Enter())
         {
             DataController.Instance.AddItem((int)ItemType.Add_Seconds, 1);

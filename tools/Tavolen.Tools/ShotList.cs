@@ -34,6 +34,7 @@ public static class ShotList
         {
             game.Tap("Play");
             game.Settle();
+            game.SetLessonAside();
             game.RunFor(KitchenSettles);
             game.TapStation("bread");
             game.TapStation("bread");
@@ -98,6 +99,7 @@ public static class ShotList
                 WinThrough(data, 15);
                 data.SetLevelState(1, 10, 2);
             });
+            TakeDailyGift(game);
             TapBuilding(game, 1);
             game.RunFor(1.5);
             game.Tap("KeyBox");
@@ -298,6 +300,7 @@ public static class ShotList
             }
 
             setUp(data);
+            data.currentChapter = -1;
             SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
         }
 
@@ -309,6 +312,22 @@ public static class ShotList
         }
 
         game.RunFor(0.7);
+    }
+
+    /// <summary>Takes the day's gift that greets a player past level 1-6, as that player would.</summary>
+    private static void TakeDailyGift(GameDriver game)
+    {
+        if (!game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 3))
+        {
+            return;
+        }
+
+        game.RunFor(1);
+        game.Tap("Claim day");
+        game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 3);
+        game.RunFor(1);
+        game.Tap("Claim");
+        game.RunFor(1.5);
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

@@ -43,7 +43,7 @@ public static class ProgressMenu
     {
         var at = UiKit.Child(column, tag, 0f, -row * ButtonStep);
         var button = MenuUi.IconButton(at, tag, art, ButtonSize);
-        MenuUi.Text(UiKit.Child(at, "Caption", 0f, -0.72f), key, tag, 26f, UiKit.White, new Vector2(1.6f, 0.4f));
+        MenuUi.Text(UiKit.Child(at, "Caption", 0f, -0.72f), key, tag, 26f, UiKit.White, new Vector2(2.2f, 0.4f));
         return (at, button);
     }
 

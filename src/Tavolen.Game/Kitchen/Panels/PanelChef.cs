@@ -11,7 +11,7 @@ public static class PanelChef
     public const string Skin = "chef";
 
     /// <summary>Beside the card's left edge, feet on the card's bottom line.</summary>
-    private static readonly Vector3 Place = new(-4.9f, -3.1f, 0f);
+    private static readonly Vector3 Place = new(-5.9f, -3.1f, 0f);
 
     private const float Scale = 1.25f;
 

@@ -63,7 +63,7 @@ public sealed class WinPanelController : KitchenPanel
             Runtime.Text.Get("win_key", "+1 key"), 48f, UiKit.Ink, new Vector2(2.6f, 0.8f), outline: false);
         continueBtn = AddButton(Runtime.Text.Get("win_continue", "Continue"), 0f, -1.6f, OnClickContinue);
         continueBtn.Node.Tag = "Continue";
-        videoRewardBtn = UiKit.MainButton(view.Body, Runtime.Text.Get("win_video", "Double it: watch a video"),
+        videoRewardBtn = UiKit.MainButton(view.Body, Runtime.Text.Get("win_video", "Watch a video: x2"),
             new Vector2(3.6f, 1.2f));
         videoRewardBtn.Node.Tag = "WatchVideo";
         videoRewardBtn.OnClick += OnClickShowRewardedVideo;
