@@ -127,6 +127,60 @@ public static class ShotList
             game.Tap("KeyBox");
             game.RunFor(4);
         }),
+        new("upgrade-machines", game => ToUpgrades(game, 1, data => WinThrough(data, 4))),
+        new("upgrade-ingredients", game =>
+        {
+            ToUpgrades(game, 1, data => WinThrough(data, 8));
+            game.Tap("Ingredients tab");
+            game.RunFor(1);
+        }),
+        new("upgrade-top-level", game =>
+        {
+            ToUpgrades(game, 1, data =>
+            {
+                WinThrough(data, 15);
+                data.SetUpgrades(1, 3);
+            });
+        }),
+        new("upgrade-shortfall", game =>
+        {
+            ToUpgrades(game, 1, data =>
+            {
+                WinThrough(data, 4);
+                data.Gold = 40;
+                data.Ruby = 10;
+            });
+            game.Tap("Upgrade station");
+            game.RunFor(0.7);
+        }),
+        new("upgrade-locked-tile", game =>
+        {
+            ToUpgrades(game, 1, data => WinThrough(data, 2));
+            game.Tap("Tile130");
+            game.RunFor(0.7);
+        }),
+        new("upgrade-grill-machines", game =>
+        {
+            ToUpgrades(game, CornerGrill, data => GrillProgress(data, 6));
+        }),
+        new("upgrade-grill-ingredients", game =>
+        {
+            ToUpgrades(game, CornerGrill, data => GrillProgress(data, 16));
+            game.Tap("Ingredients tab");
+            game.RunFor(1);
+        }),
+        new("upgrade-suggestion", game =>
+        {
+            ToMenu(game, data =>
+            {
+                WinThrough(data, 8);
+                data.Gold = 900;
+            });
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            game.Tap("Play");
+            game.RunFor(0.7);
+        }),
         new("menu-coming-soon", game =>
         {
             ToMenu(game);
@@ -330,6 +384,29 @@ public static class ShotList
         }
 
         game.RunFor(0.7);
+    }
+
+    /// <summary>Opens a restaurant's panel from the map and its upgrade panel by taps, with coins to spend.</summary>
+    private static void ToUpgrades(GameDriver game, int restaurant, Action<DataController> progress)
+    {
+        ToMenu(game, data =>
+        {
+            data.Gold = 1000;
+            progress(data);
+        });
+        TapBuilding(game, restaurant);
+        game.RunFor(1.5);
+        game.Tap("Upgrade");
+        game.RunFor(2);
+    }
+
+    private static void GrillProgress(DataController data, int won)
+    {
+        WinThrough(data, 15);
+        for (var level = 1; level <= won; level++)
+        {
+            data.SetLevelState(CornerGrill, level, 1);
+        }
     }
 
     private static void ToCornerGrill(GameDriver game, int level, int upgrade) =>
