@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
+using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
@@ -178,6 +179,12 @@ public static class ShotList
             });
             TapBuilding(game, 1);
             game.RunFor(1.5);
+            if (game.AllOf<UpgradePanel>().SingleOrDefault(p => p.IsOpen) is { } open)
+            {
+                game.TapAt(PointerSpace.PixelOf(open.Close.Node));
+                game.RunFor(0.7);
+            }
+
             game.Tap("Play");
             game.RunFor(0.7);
         }),
@@ -396,7 +403,11 @@ public static class ShotList
         });
         TapBuilding(game, restaurant);
         game.RunFor(1.5);
-        game.Tap("Upgrade");
+        if (!game.AllOf<UpgradePanel>().Any(p => p.IsOpen))
+        {
+            game.Tap("Upgrade");
+        }
+
         game.RunFor(2);
     }
 

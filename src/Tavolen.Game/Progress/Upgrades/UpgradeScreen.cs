@@ -22,6 +22,7 @@ public abstract class UpgradeScreen : Component
     private const float PulseUp = 1.2f;
     private const float PulseDown = 0.9f;
     private const float PulseStep = 0.1f;
+    private const float CurrentLookX = -1.9f;
 
     /// <summary>The tiles in display order.</summary>
     public List<UpgradeTile> Tiles { get; } = [];
@@ -211,6 +212,10 @@ public abstract class UpgradeScreen : Component
         Detail.CurrentImage.ArtId = tile.PictureAt(level);
         Detail.NextImage.ArtId = tile.PictureAt(Math.Min(MaxLevel, level + 1));
         Detail.NextLook.SetActive(!top);
+        var look = Detail.CurrentImage.Node;
+
+        // Alone at the top level, the look stands in the middle rather than beside an empty arrow.
+        look.LocalPosition = look.LocalPosition with { X = top ? 0f : CurrentLookX };
         Detail.costPanel.SetActive(!top);
         Detail.upgradeBtn.Node.SetActive(!top);
         Detail.MaxNotice.SetActive(top);
