@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
+using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
@@ -19,6 +20,8 @@ public static class ShotList
 
     /// <summary>Long enough for the first toasters to finish.</summary>
     private const double ToastSeconds = 4;
+
+    private const int CornerGrill = 2;
 
     public static IReadOnlyList<Shot> All { get; } =
     [
@@ -104,6 +107,66 @@ public static class ShotList
             game.RunFor(1.5);
             game.Tap("KeyBox");
             game.RunFor(4);
+        }),
+        new("upgrade-machines", game => ToUpgrades(game, 1, data => WinThrough(data, 4))),
+        new("upgrade-ingredients", game =>
+        {
+            ToUpgrades(game, 1, data => WinThrough(data, 8));
+            game.Tap("Ingredients tab");
+            game.RunFor(1);
+        }),
+        new("upgrade-top-level", game =>
+        {
+            ToUpgrades(game, 1, data =>
+            {
+                WinThrough(data, 15);
+                data.SetUpgrades(1, 3);
+            });
+        }),
+        new("upgrade-shortfall", game =>
+        {
+            ToUpgrades(game, 1, data =>
+            {
+                WinThrough(data, 4);
+                data.Gold = 40;
+                data.Ruby = 10;
+            });
+            game.Tap("Upgrade station");
+            game.RunFor(0.7);
+        }),
+        new("upgrade-locked-tile", game =>
+        {
+            ToUpgrades(game, 1, data => WinThrough(data, 2));
+            game.Tap("Tile130");
+            game.RunFor(0.7);
+        }),
+        new("upgrade-grill-machines", game =>
+        {
+            ToUpgrades(game, CornerGrill, data => GrillProgress(data, 6));
+        }),
+        new("upgrade-grill-ingredients", game =>
+        {
+            ToUpgrades(game, CornerGrill, data => GrillProgress(data, 16));
+            game.Tap("Ingredients tab");
+            game.RunFor(1);
+        }),
+        new("upgrade-suggestion", game =>
+        {
+            ToMenu(game, data =>
+            {
+                WinThrough(data, 8);
+                data.Gold = 900;
+            });
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            if (game.AllOf<UpgradePanel>().SingleOrDefault(p => p.IsOpen) is { } open)
+            {
+                game.TapAt(PointerSpace.PixelOf(open.Close.Node));
+                game.RunFor(0.7);
+            }
+
+            game.Tap("Play");
+            game.RunFor(0.7);
         }),
         new("menu-coming-soon", game =>
         {
@@ -328,6 +391,34 @@ public static class ShotList
         game.RunFor(1);
         game.Tap("Claim");
         game.RunFor(1.5);
+    }
+
+    /// <summary>Opens a restaurant's panel from the map and its upgrade panel by taps, with coins to spend.</summary>
+    private static void ToUpgrades(GameDriver game, int restaurant, Action<DataController> progress)
+    {
+        ToMenu(game, data =>
+        {
+            data.Gold = 1000;
+            progress(data);
+        });
+        TakeDailyGift(game);
+        TapBuilding(game, restaurant);
+        game.RunFor(1.5);
+        if (!game.AllOf<UpgradePanel>().Any(p => p.IsOpen))
+        {
+            game.Tap("Upgrade");
+        }
+
+        game.RunFor(2);
+    }
+
+    private static void GrillProgress(DataController data, int won)
+    {
+        WinThrough(data, 15);
+        for (var level = 1; level <= won; level++)
+        {
+            data.SetLevelState(CornerGrill, level, 1);
+        }
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

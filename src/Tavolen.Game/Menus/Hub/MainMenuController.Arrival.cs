@@ -147,8 +147,7 @@ public sealed partial class MainMenuController
             yield break;
         }
 
-        // The upgrade tabs are not part of the panel yet, so the restaurant opens on its level list.
-        yield return Run(DelayOpenDetailPanel());
+        yield return Run(DelayOpenDetailPanel(RecommendedTab()));
         isLastGameLose = true;
         isRewarding = false;
         RefreshKeyBanner();

@@ -28,8 +28,12 @@ public sealed partial class MainMenuController
     /// <summary>Opens the restaurant before this one, flying the camera to it.</summary>
     public void OnSelectPrevChapter() => MoveToChapter(currentChapter - 1);
 
-    /// <summary>The level list is the panel's only tab until the upgrade screens join it.</summary>
-    public void OnClickLevelSelect() => Runtime.Log.LogDebug("OnClickLevelSelect");
+    /// <summary>The level list's tab: the upgrade screens go, the list stays.</summary>
+    public void OnClickLevelSelect()
+    {
+        Runtime.Log.LogDebug("OnClickLevelSelect");
+        HideUpgradePanel();
+    }
 
     /// <summary>Closes the restaurant panel.</summary>
     public void OnClickClose() => StartRoutine(ClosePanel());
@@ -61,6 +65,7 @@ public sealed partial class MainMenuController
         DetailPanel.Previous.OnClick += OnSelectPrevChapter;
         DetailPanel.Next.OnClick += OnSelectNextChapter;
         DetailPanel.Close.OnClick += OnClickClose;
+        BindUpgradePanel();
     }
 
     private void MoveToChapter(int chapter)
@@ -74,7 +79,7 @@ public sealed partial class MainMenuController
     }
 
     /// <summary>Builds the list of the restaurant and shows the panel, the camera flying onto the building.</summary>
-    private IEnumerator DelayOpenDetailPanel()
+    private IEnumerator DelayOpenDetailPanel(int tab = LevelTab)
     {
         yield return Wait.Seconds(OpenDelay);
         LevelSelect.Init(currentChapter);
@@ -85,7 +90,14 @@ public sealed partial class MainMenuController
         Runtime.Log.LogDebug("DelayOpenDetailPanel {Index}", 1);
         var held = LevelDataController.Instance.lastestPassedLevel is not null;
         activeRestaurantCollection.GetRestaurantBtnById(currentChapter)?.Zoom(held ? 0f : 1f);
-        OnClickLevelSelect();
+        if (tab == LevelTab)
+        {
+            OnClickLevelSelect();
+        }
+        else
+        {
+            OpenTab(tab);
+        }
     }
 
     private IEnumerator ClosePanel()
@@ -94,5 +106,6 @@ public sealed partial class MainMenuController
         yield return Wait.Seconds(PanelCloseDelay);
         Zoomer.StopZoom();
         LevelSelect.HidePanel();
+        HideUpgradePanel();
     }
 }

@@ -44,6 +44,9 @@ public static class MainMenuScene
         var zones = BuildPicker(overlay, pages, zoomer);
         var unlock = BuildUnlockButton(canvas);
         var restaurant = RestaurantPanelLayout.Build(overlay);
+        var upgrades = Progress.Upgrades.UpgradePanelLayout.Build(overlay);
+        Progress.Upgrades.UpgradeWithRubyLayout.Build(overlay);
+        overlay.GetComponentInChildren<ItemMessagePanel>(includeInactive: true)?.Node.SetAsLastSibling();
         var menu = canvas.AddComponent(new MainMenuController
         {
             Header = header,
@@ -52,6 +55,7 @@ public static class MainMenuScene
             Zones = zones,
             UnlockButton = unlock.Node.Parent,
             DetailPanel = restaurant,
+            upgradePanel = upgrades,
             keyBanner = BuildKeyBanner(scene),
             UnlockEffect = BuildUnlockEffect(scene),
             activeRestaurantCollection = pages[Math.Clamp(CurrentZone(), 0, pages.Count - 1)],

@@ -62,6 +62,9 @@ public sealed class LevelSelectController : Component
 
     public MainMenuController Menu { get; set; } = null!;
 
+    /// <summary>The panel's button that opens the upgrade screens.</summary>
+    public Button? upgradeBtn { get; init; }
+
     public IReadOnlyList<LevelBtnContainer> Rows => activeLvlContainer;
 
     /// <summary>The key box at the end of the list, when there is one.</summary>

@@ -44,7 +44,13 @@ public sealed class LevelSelectHelper : Component
     public bool OpenHelperPanel()
     {
         Runtime.Preferences.SetFloat(TimestampKey, (float)DataController.UtcUnixNow());
-        if (CanUpgradeMachine() || CanUpgradeIngredients() || !ShouldUseBoost())
+        if (CanUpgradeMachine() || CanUpgradeIngredients())
+        {
+            Progress.Upgrades.UpgradeHelperController.Spawn(Canvas);
+            return true;
+        }
+
+        if (!ShouldUseBoost())
         {
             return false;
         }

@@ -47,6 +47,7 @@ public static class RestaurantPanelLayout
             RestaurantName = parts.Title,
             Panel = parts.Root,
             Starter = starter,
+            upgradeBtn = UpgradeButton(parts.Card),
         });
         var previous = Arrow(parts.Root, "Previous restaurant", -1);
         var next = Arrow(parts.Root, "Next restaurant", 1);
@@ -62,6 +63,15 @@ public static class RestaurantPanelLayout
         var content = UiKit.Child(view, "Content");
         var scroller = view.AddComponent(new ScrollView { Size = ViewSize, Content = content });
         return (scroller, content);
+    }
+
+    /// <summary>The way to the upgrade screens, beside the title where the upgrade panel keeps its tabs.</summary>
+    private static Button UpgradeButton(Node card)
+    {
+        var at = UiKit.Child(card, "UpgradeAt", -5.75f, 4.55f);
+        var button = MenuUi.MainButton(at, "upgrade_button", "Upgrade", new Vector2(3.1f, 0.95f));
+        button.Node.Tag = "Upgrade";
+        return button;
     }
 
     private static Button Arrow(Node root, string tag, int side)

@@ -3,6 +3,8 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.KeyBox;
+using Tavolen.Game.Progress.Upgrades;
+using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
@@ -98,6 +100,11 @@ public sealed class KeyBoxTests
         }
 
         Arrive(game, passed: null, gold: 0);
+
+        // Coming back without a win opens the upgrade tab over the list; its close leads back to the list.
+        Assert.True(game.RunUntil(() => game.AllOf<UpgradePanel>().Any(p => p.IsOpen), 5));
+        game.TapAt(PointerSpace.PixelOf(game.AllOf<UpgradePanel>().Single().Close.Node));
+        game.RunFor(0.5);
         LevelPanel.OpenRestaurant(game, 1);
         Assert.True(game.RunUntil(() => LevelPanel.List(game).Box is { IsReady: true }, 5));
         game.Tap("KeyBox");
