@@ -214,8 +214,13 @@ public sealed class IceCreamController : Component
         }
 
         done.Add(ClaimTutorial);
-        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, OnBtnClaimClick);
+        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, ClaimFace, OnBtnClaimClick);
     }
+
+    /// <summary>The claim button's face on show: due, counting down or full.</summary>
+    private Node ClaimFace() =>
+        new[] { Panels.BtnClaimOn, Panels.BtnClaimOff, Panels.BtnFull }.FirstOrDefault(n => n.ActiveInHierarchy)
+        ?? Panels.BtnClaimOn;
 
     private void OfferUpgradeTutorial(DataController data)
     {
@@ -228,7 +233,7 @@ public sealed class IceCreamController : Component
         if (!done.Contains(UpgradeTutorial))
         {
             done.Add(UpgradeTutorial);
-            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, OnSHowPanel1);
+            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, () => Panels.BtnUpgradeOpen, OnSHowPanel1);
         }
     }
 
