@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
-using Tavolen.Game.Core.Data;
 using Tavolen.Platform;
 using Tavolen.Platform.Scenes;
 
@@ -49,19 +48,12 @@ public sealed class ItemSelectTutorialPanel : MenuTutorialPanel
         var id = noneOwned ? itemId + 1 : itemId;
         var old = string.Create(CultureInfo.InvariantCulture,
             $"{(noneOwned ? OldBuyPreference : OldEquipPreference)}{itemId}");
-        var done = DataController.Instance.GetTutorialData();
-        if (runtime.Preferences.GetInt(old, 0) == 1 && !done.Contains(id))
-        {
-            done.Add(id);
-        }
-
-        if (done.Contains(id))
+        if (!MenuTutorialRecord.TryRecord(runtime, id, old))
         {
             return false;
         }
 
         runtime.Log.LogInformation("tut_boost_level_select {Kind} {Item}", noneOwned ? "buy" : "equip", itemId);
-        done.Add(id);
         Spawn(button, noneOwned, onClick);
         return true;
     }

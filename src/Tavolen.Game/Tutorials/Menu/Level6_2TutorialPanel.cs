@@ -34,13 +34,12 @@ public sealed class Level6_2TutorialPanel : MenuTutorialPanel
     public static bool Offer(MainMenuController menu)
     {
         var data = DataController.Instance;
-        var done = data.GetTutorialData();
-        if (menu.Runtime.Preferences.GetInt(OldPreference, 0) == 1 && !done.Contains(TutorialId))
+        if (menu.Runtime.Preferences.GetInt(OldPreference, 0) == 1)
         {
-            done.Add(TutorialId);
+            MenuTutorialRecord.TryRecord(menu.Runtime, TutorialId);
         }
 
-        if (done.Contains(TutorialId) || menu.currentChapter != Restaurant
+        if (data.GetTutorialData().Contains(TutorialId) || menu.currentChapter != Restaurant
             || data.GetFocusKeyLevel(Restaurant) != KeyLevel || data.GetLevelState(Restaurant, KeyLevel) != 1
             || data.Level != menu.lastLevel)
         {
@@ -48,8 +47,8 @@ public sealed class Level6_2TutorialPanel : MenuTutorialPanel
         }
 
         var list = menu.LevelSelect;
+        MenuTutorialRecord.TryRecord(menu.Runtime, TutorialId);
         Place(menu.Node.Scene, new Level6_2TutorialPanel { List = list });
-        done.Add(TutorialId);
         list.GetLevelBtn(Restaurant, KeyLevel)?.OnSelectLevel();
         return true;
     }

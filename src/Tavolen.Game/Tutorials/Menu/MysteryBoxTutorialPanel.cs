@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.KeyBox;
 
 namespace Tavolen.Game.Tutorials.Menu;
@@ -22,18 +21,11 @@ public sealed class MysteryBoxTutorialPanel : MenuTutorialPanel
     /// <summary>Shows the hint over a box that has just taken its last key, the first time only.</summary>
     public static bool Offer(KeyBoxBtnController box)
     {
-        var done = DataController.Instance.GetTutorialData();
-        if (box.Runtime.Preferences.GetInt(OldPreference, 0) == 1 && !done.Contains(TutorialId))
-        {
-            done.Add(TutorialId);
-        }
-
-        if (done.Contains(TutorialId))
+        if (!MenuTutorialRecord.TryRecord(box.Runtime, TutorialId, OldPreference))
         {
             return false;
         }
 
-        done.Add(TutorialId);
         Spawn(box);
         return true;
     }
