@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Game.Tutorials.Steps;
 
 namespace Tavolen.Driver;
@@ -37,6 +38,28 @@ public static class TutorialDriving
             taps++;
             game.Step();
         }
+    }
+
+    /// <summary>The menu hint whose step is on screen, or none.</summary>
+    public static MenuTutorialPanel? MenuHint(this GameDriver game) =>
+        game.AllOf<MenuTutorialPanel>().FirstOrDefault(p => p.Shown is not null);
+
+    /// <summary>
+    /// Waits for a menu hint's step and taps where its hand points, as a newcomer who has read it; returns the
+    /// hint, or throws when none shows in time.
+    /// </summary>
+    public static MenuTutorialPanel FollowHint(this GameDriver game, double maxSeconds = 6)
+    {
+        if (!game.RunUntil(() => game.MenuHint() is not null, maxSeconds))
+        {
+            throw new InvalidOperationException("No menu hint showed.");
+        }
+
+        game.RunFor(ReadSeconds);
+        var hint = game.MenuHint()!;
+        game.TapAt(HandPixel(game, hint.Shown!));
+        game.Step();
+        return hint;
     }
 
     /// <summary>The window pixel the hand's fingertip points at.</summary>

@@ -111,10 +111,10 @@ public sealed class TruckTests
     {
         using var game = Start(new HeldClock(), _ => { }, tutorials: false);
         var truck = Open(game);
-        game.Tap("Claim now");
+        game.FollowHint();
         game.RunFor(0.7);
         Assert.Equal(3, EnergyGame.Read(game, d => d.GetItemQuantity(IceCream)));
-        game.Tap("Upgrade now");
+        game.FollowHint();
         game.RunFor(0.7);
         Assert.True(truck.Panels.Panel1Upgrade.ActiveInHierarchy);
 
@@ -128,8 +128,7 @@ public sealed class TruckTests
         }
 
         game.RunFor(0.7);
-        Assert.DoesNotContain("Claim now", game.ButtonTexts());
-        Assert.DoesNotContain("Upgrade now", game.ButtonTexts());
+        Assert.Null(game.MenuHint());
         Assert.Equal(3, EnergyGame.Read(game, d => d.GetItemQuantity(IceCream)));
     }
 

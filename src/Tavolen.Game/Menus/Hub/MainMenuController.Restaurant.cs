@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Timing;
 
@@ -83,6 +84,7 @@ public sealed partial class MainMenuController
     {
         yield return Wait.Seconds(OpenDelay);
         LevelSelect.Init(currentChapter);
+        Level6_2TutorialPanel.Offer(this);
         CheckBtnNextPrevRes();
         DetailPanel.Root.SetActive(true);
         DetailPanel.Animator.Play(BuiltInClips.Appear);

@@ -6,6 +6,7 @@ using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -188,12 +189,16 @@ public sealed class KeyBoxBtnController : Component
         {
             List.FocusCurrentLevel();
         }
+        else
+        {
+            MysteryBoxTutorialPanel.Offer(this);
+        }
     }
 
     /// <summary>After a win the next level to play is chosen, unless the group is full and the box waits.</summary>
     private IEnumerator SelectAfterWin(int passedChapter, LevelBtnController won)
     {
-        if (totalKeys >= totalLevels)
+        if (totalKeys >= totalLevels || MenuTutorialPanel.IsOpen<Level6_2TutorialPanel>(Node.Scene))
         {
             yield break;
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -53,7 +54,10 @@ public sealed class ItemBtnController : Component
     /// <summary>Raised when a booster with none owned is tapped, for the booster shop.</summary>
     public event Action? onClickBuy;
 
-    /// <summary>Shows the button from the stock and the equipped list; false, as no hint opens here.</summary>
+    /// <summary>
+    /// Shows the button from the stock and the equipped list, and the booster's first hint when it is due:
+    /// true when a hint opened.
+    /// </summary>
     public bool CheckTut()
     {
         var data = DataController.Instance;
@@ -70,7 +74,7 @@ public sealed class ItemBtnController : Component
         LockIcon.SetActive(false);
         ShowCount();
         refresh ??= StartRoutine(Refresh());
-        return false;
+        return ItemSelectTutorialPanel.Offer(Runtime, itemId, quatity <= 0, Button.Node, OnClick);
     }
 
     public void OnClick()

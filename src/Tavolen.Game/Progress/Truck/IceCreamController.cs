@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Text;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
@@ -98,7 +99,7 @@ public sealed class IceCreamController : Component
         Map.notification.SetActive(false);
         RefreshStock();
         Panels.FlyIceCreams(amount);
-        OfferUpgradeTutorial(data);
+        OfferUpgradeTutorial();
     }
 
     /// <summary>Raises the truck one level for its price in rubies; with too few nothing is paid.</summary>
@@ -207,28 +208,24 @@ public sealed class IceCreamController : Component
     private IEnumerator FirstClaimTutorial()
     {
         yield return Wait.Seconds(TutorialDelay);
-        var done = DataController.Instance.GetTutorialData();
-        if (done.Contains(ClaimTutorial))
+        if (!MenuTutorialRecord.TryRecord(Runtime, ClaimTutorial))
         {
             yield break;
         }
 
-        done.Add(ClaimTutorial);
-        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, OnBtnClaimClick);
+        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, ClaimFace, OnBtnClaimClick);
     }
 
-    private void OfferUpgradeTutorial(DataController data)
-    {
-        var done = data.GetTutorialData();
-        if (Runtime.Preferences.GetInt(OldUpgradeTutorialKey, 0) == 1 && !done.Contains(UpgradeTutorial))
-        {
-            done.Add(UpgradeTutorial);
-        }
+    /// <summary>The claim button's face on show: due, counting down or full.</summary>
+    private Node ClaimFace() =>
+        new[] { Panels.BtnClaimOn, Panels.BtnClaimOff, Panels.BtnFull }.FirstOrDefault(n => n.ActiveInHierarchy)
+        ?? Panels.BtnClaimOn;
 
-        if (!done.Contains(UpgradeTutorial))
+    private void OfferUpgradeTutorial()
+    {
+        if (MenuTutorialRecord.TryRecord(Runtime, UpgradeTutorial, OldUpgradeTutorialKey))
         {
-            done.Add(UpgradeTutorial);
-            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, OnSHowPanel1);
+            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, () => Panels.BtnUpgradeOpen, OnSHowPanel1);
         }
     }
 

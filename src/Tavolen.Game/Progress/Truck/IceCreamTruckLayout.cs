@@ -74,6 +74,7 @@ public static class IceCreamTruckLayout
             BtnClaimOff = off,
             BtnClaimOn = on,
             BtnFull = full,
+            BtnUpgradeOpen = upgradeOpen.Node,
             txtTimeDisPlay = timer,
             StockLabels = [stock1, stock2],
             txtUpgradeCost = cost,

@@ -35,6 +35,9 @@ public sealed class TruckPanels
 
     public required Node BtnFull { get; init; }
 
+    /// <summary>The claim panel's button that opens the upgrade panel.</summary>
+    public required Node BtnUpgradeOpen { get; init; }
+
     public required Label txtTimeDisPlay { get; init; }
 
     /// <summary>The stock labels of the claim panel, the upgrade panel and the truck's sign.</summary>

@@ -1,3 +1,4 @@
+using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
@@ -74,7 +75,11 @@ public sealed class KeyBoxTests
     [Fact]
     public void A_full_box_opens_once_and_shows_the_next_group_and_the_last_one_gives_the_restaurant_reward_once()
     {
-        var data = MenuGame.WonFirstLevel(d => WinThrough(d, 5));
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            WinThrough(d, 5);
+            MenuGame.BoosterHintsSeen(d);
+        });
         using var game = MenuGame.Start(data);
         Arrive(game, passed: 6, gold: 0);
 
@@ -87,7 +92,10 @@ public sealed class KeyBoxTests
         game.Tap("Claim");
         var list = LevelPanel.List(game);
         Assert.True(game.RunUntil(() => list.Box is { isCollectingKey: false, IsReady: true }, 10));
-        game.Tap("KeyBox");
+
+        // The first full box is pointed out; the tap in its hole opens it, and a second tap does nothing more.
+        game.FollowHint();
+        game.Step(2);
         game.Tap("KeyBox");
         game.RunFor(4);
         Assert.Equal(Enumerable.Range(1, 10), list.activeLvlController.Select(b => b.index));

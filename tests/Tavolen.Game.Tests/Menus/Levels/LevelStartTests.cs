@@ -38,6 +38,7 @@ public sealed class LevelStartTests
             d.SetLevelState(1, 2, 1);
             d.SetLevelState(1, 3, 1);
             d.AddItem(DoubleCoin, 2);
+            MenuGame.HintsSeen(d);
         });
         using var game = MenuGame.Start(data);
         LevelPanel.OpenRestaurant(game, 1);
@@ -74,6 +75,7 @@ public sealed class LevelStartTests
             d.SetLevelState(1, 3, 1);
             d.AddItem(DoubleCoin, 1);
             d.Energy = 0;
+            MenuGame.HintsSeen(d);
         });
         using var game = MenuGame.Start(data);
         LevelPanel.OpenRestaurant(game, 1);

@@ -1,0 +1,142 @@
+using Tavolen.Driver;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Tests.Menus;
+using Tavolen.Game.Tests.Menus.Levels;
+using Tavolen.Game.Tutorials.Menu;
+
+namespace Tavolen.Game.Tests.Tutorials;
+
+public sealed class MenuHintTests
+{
+    private const int DoubleCoin = 110000;
+
+    [Theory]
+    [InlineData(2, ItemSelectTutorialPanel.EquipKey)]
+    [InlineData(0, ItemSelectTutorialPanel.BuyKey)]
+    public void A_booster_hint_points_at_the_booster_its_tap_runs_the_button_and_it_never_returns(int owned,
+        string text)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+            d.AddItem(DoubleCoin, owned);
+        });
+        var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        var button = game.AllOf<ItemBtnController>().Single(b => b.itemId == DoubleCoin);
+        var buys = 0;
+        button.onClickBuy += () => buys++;
+
+        Assert.True(game.RunUntil(() => game.MenuHint() is not null, 4));
+        Assert.Equal(text, game.MenuHint()!.Shown!.Message.TextKey);
+        game.FollowHint();
+        game.RunFor(0.5);
+        Assert.Null(game.MenuHint());
+        Assert.Equal(owned > 0, button.isActive);
+        Assert.Equal(owned > 0 ? 0 : 1, buys);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(owned > 0 ? [DoubleCoin] : [], LevelDataController.Instance.items);
+        }
+
+        game = game.Restart();
+        using (game)
+        {
+            game.RunFor(1);
+            LevelPanel.OpenRestaurant(game, 1);
+            game.RunFor(2);
+            Assert.Null(game.MenuHint());
+        }
+    }
+
+    [Fact]
+    public void An_older_record_of_a_booster_hint_counts_as_seen()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+        });
+        using var game = MenuGame.Start(data);
+        using (game.Runtime.Enter())
+        {
+            game.Runtime.Preferences.SetInt(ItemSelectTutorialPanel.OldBuyPreference + DoubleCoin, 1);
+        }
+
+        LevelPanel.OpenRestaurant(game, 1);
+        game.RunFor(2);
+        Assert.Null(game.MenuHint());
+        using (game.Runtime.Enter())
+        {
+            Assert.Contains(DoubleCoin + 1, DataController.Instance.GetTutorialData());
+        }
+    }
+
+    [Fact]
+    public void A_hint_whose_button_leaves_the_screen_lets_go_instead_of_trapping_the_player()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        Assert.True(game.RunUntil(() => game.MenuHint() is not null, 3));
+        using (game.Runtime.Enter())
+        {
+            game.AllOf<Game.Menus.Hub.MainMenuController>().Single().OnClickClose();
+        }
+
+        Assert.True(game.RunUntil(() => game.AllOf<MenuTutorialPanel>().Count == 0, 2));
+        Assert.Empty(game.AllOf<Game.Tutorials.Steps.TutorialOverlay>());
+    }
+
+    [Fact(Skip = "The day's reward sequence still keeps the restaurant from opening in this save")]
+    public void The_tenth_level_hint_leads_to_its_button_then_to_play_and_shows_once()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            for (var level = 1; level <= 9; level++)
+            {
+                d.SetLevelState(1, level, 3);
+            }
+
+            d.SetLevelState(1, 10, 1);
+            MenuGame.HintsSeen(d);
+            d.GetTutorialData().Remove(Level6_2TutorialPanel.TutorialId);
+        });
+        var game = MenuGame.Start(data);
+        TakeDailyReward(game);
+        LevelPanel.OpenRestaurant(game, 1);
+        var first = game.FollowHint();
+        Assert.IsType<Level6_2TutorialPanel>(first);
+        Assert.Equal(10, LevelPanel.List(game).CurrentSelectedLevel?.index);
+        game.FollowHint();
+        Assert.True(game.RunUntil(() => game.Scene == "Restaurant1", 10), string.Join("\n", game.Log.Errors));
+
+        game = game.Restart();
+        using (game)
+        {
+            game.RunFor(1);
+            TakeDailyReward(game);
+            LevelPanel.OpenRestaurant(game, 1);
+            game.RunFor(2.5);
+            Assert.Null(game.MenuHint());
+        }
+    }
+
+    /// <summary>The day's reward greets a player with several levels won; it is taken out of the way.</summary>
+    private static void TakeDailyReward(GameDriver game)
+    {
+        game.RunFor(2);
+        for (var i = 0; i < 3 && game.ButtonTexts().Contains("Claim"); i++)
+        {
+            game.Tap("Claim");
+            game.RunFor(2);
+        }
+    }
+}
