@@ -25,6 +25,9 @@ public static class RestaurantShots
         new("cloud", 4, LateLevel: 30, CookSeconds: 4.5,
             Loads: ["coneBatter", "coneBatter", "coneBatter", "waffleBatter", "waffleBatter", "mix", "mix"],
             Finish: ["coneRow", "strawberry", "sprinkles", "waffle1", "cream"]),
+        new("bakery", 5, LateLevel: 30, CookSeconds: 5,
+            Loads: ["dough", "dough", "dough", "batter", "batter", "croissantDough", "press"],
+            Finish: ["oven1", "cheese", "tomato", "griddle1", "banana", "croissant1"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
