@@ -95,7 +95,7 @@ public sealed class MenuHintTests
         Assert.Empty(game.AllOf<Game.Tutorials.Steps.TutorialOverlay>());
     }
 
-    [Fact(Skip = "The day's reward sequence still keeps the restaurant from opening in this save")]
+    [Fact]
     public void The_tenth_level_hint_leads_to_its_button_then_to_play_and_shows_once()
     {
         var data = MenuGame.WonFirstLevel(d =>
@@ -132,11 +132,16 @@ public sealed class MenuHintTests
     /// <summary>The day's reward greets a player with several levels won; it is taken out of the way.</summary>
     private static void TakeDailyReward(GameDriver game)
     {
-        game.RunFor(2);
-        for (var i = 0; i < 3 && game.ButtonTexts().Contains("Claim"); i++)
+        if (!game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 4))
         {
-            game.Tap("Claim");
-            game.RunFor(2);
+            return;
         }
+
+        game.RunFor(1);
+        game.Tap("Claim day");
+        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 4));
+        game.RunFor(1);
+        game.Tap("Claim");
+        game.RunFor(2);
     }
 }
