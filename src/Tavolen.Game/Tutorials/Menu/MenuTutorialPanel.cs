@@ -76,7 +76,12 @@ public abstract class MenuTutorialPanel : Component
                 yield return step.RealTime ? Wait.RealSeconds(step.Wait) : Wait.Seconds(step.Wait);
             }
 
-            yield return Wait.Until(() => !OtherHintShown());
+            // Checked here rather than in a wait, so that two hints ready in the same frame cannot both open.
+            while (OtherHintShown())
+            {
+                yield return null;
+            }
+
             if (step.Target() is null)
             {
                 break;
@@ -128,9 +133,10 @@ public abstract class MenuTutorialPanel : Component
         return now - lostSince.Value >= LostGrace;
     }
 
+    /// <summary>Whether another hint has begun its steps: a hint keeps the screen until its last one.</summary>
     private bool OtherHintShown() =>
         Node.Scene.Roots.Select(r => r.GetComponent<MenuTutorialPanel>())
-            .Any(p => p is not null && p != this && !p.IsDestroyed && p.Shown is not null);
+            .Any(p => p is not null && p != this && !p.IsDestroyed && p.StepIndex >= 0);
 
     private void Close()
     {
