@@ -25,6 +25,9 @@ public static class RestaurantShots
         new("cloud", 4, LateLevel: 30, CookSeconds: 4.5,
             Loads: ["coneBatter", "coneBatter", "coneBatter", "waffleBatter", "waffleBatter", "mix", "mix"],
             Finish: ["coneRow", "strawberry", "sprinkles", "waffle1", "cream"]),
+        new("harbour", 6, LateLevel: 40, CookSeconds: 7.5,
+            Loads: ["lobsters", "lobsters", "lobsters", "fish", "fish", "fish", "oysters", "oysters", "whipper"],
+            Finish: ["pot1", "butter", "lemon", "grill1", "herbs", "potatoes", "oven1"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
