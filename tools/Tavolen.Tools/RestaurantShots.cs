@@ -28,6 +28,9 @@ public static class RestaurantShots
         new("bakery", 5, LateLevel: 30, CookSeconds: 5,
             Loads: ["dough", "dough", "dough", "batter", "batter", "croissantDough", "press"],
             Finish: ["oven1", "cheese", "tomato", "griddle1", "banana", "croissant1"]),
+        new("harbour", 6, LateLevel: 40, CookSeconds: 7.5,
+            Loads: ["lobsters", "lobsters", "lobsters", "fish", "fish", "fish", "oysters", "oysters", "whipper"],
+            Finish: ["pot1", "butter", "lemon", "grill1", "herbs", "potatoes", "oven1"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
