@@ -4,7 +4,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Items;
 
-/// <summary>Dispatches a rescue offer: the free sample first, then the use panel, else the buy-or-watch panel.</summary>
+/// <summary>Dispatches a rescue offer: the free sample first, then the use panel, else buy-or-watch.</summary>
 public sealed class EndGameItemPanel : Component
 {
     public bool hasWatchAds { get; set; }

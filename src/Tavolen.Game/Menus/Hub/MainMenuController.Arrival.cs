@@ -17,9 +17,13 @@ public sealed partial class MainMenuController
     /// <summary>Shows the won level's restaurant when one is held, then ends the rewarding state.</summary>
     public void DisplayMenuPanel() => StartRoutine(DisplayMenu());
 
+    /// <summary>The menu's timed offers, built with the menu's first arrival.</summary>
+    public Store.Offers.MenuOffers Offers => Store.Offers.MenuOffers.Of(Overlay, Node, Zoomer);
+
     private IEnumerator CollectLevelRewards()
     {
         isRewarding = true;
+        _ = Offers;
         var passed = LevelDataController.Instance.lastestPassedLevel;
         if (passed is not null && passed.chapter >= EventRestaurantsFrom)
         {
@@ -43,7 +47,19 @@ public sealed partial class MainMenuController
             yield break;
         }
 
+        if (Offers.AfterWin(EndRewarding))
+        {
+            yield break;
+        }
+
         yield return Run(DisplayMenu());
+        RefreshKeyBanner();
+    }
+
+    /// <summary>An offer that the sequence opened has closed: the menu takes taps again.</summary>
+    private void EndRewarding()
+    {
+        isRewarding = false;
         RefreshKeyBanner();
     }
 
@@ -100,6 +116,10 @@ public sealed partial class MainMenuController
         {
             yield return ShowDailyReward();
         }
+        else
+        {
+            Offers.FromStart(EndRewarding);
+        }
     }
 
     /// <summary>The daily reward shows once level 1-6 is won and today's day is still to take.</summary>
@@ -127,6 +147,11 @@ public sealed partial class MainMenuController
         if (data.Level != lastLevel)
         {
             isRewarding = false;
+            yield break;
+        }
+
+        if (Offers.AfterLoss(EndRewarding))
+        {
             yield break;
         }
 

@@ -94,5 +94,6 @@ public sealed partial class MainMenuController
         yield return Wait.Seconds(PanelCloseDelay);
         Zoomer.StopZoom();
         LevelSelect.HidePanel();
+        Store.FreeRewards.FreeCoinGift.Of(Overlay).TryOffer(isLastGameLose, Overlay);
     }
 }

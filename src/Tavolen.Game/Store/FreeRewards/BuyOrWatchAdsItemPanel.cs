@@ -96,7 +96,8 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
         videoRewardBtn.Node.LocalPosition = new Vector3(ColumnX, ButtonY, 0f);
         videoRewardBtn.Node.Tag = "WatchItem";
         videoRewardBtn.OnClick += OnClickWatchAds;
-        UiKit.Picture(UiKit.Child(videoRewardBtn.Node, "Play", -1.25f, 0.08f), Offers.OfferArtIds.Play, new Vector2(0.6f));
+        UiKit.Picture(UiKit.Child(videoRewardBtn.Node, "Play", -1.25f, 0.08f), Offers.OfferArtIds.Play,
+            new Vector2(0.6f));
     }
 
     private static Label Line(Node body, string name, float x, string text) =>

@@ -5,7 +5,7 @@ using Tavolen.Platform.Services.Store;
 
 namespace Tavolen.Game.Store.FreeRewards;
 
-/// <summary>Grants one ruby pack of the in-level ruby panel when its purchase completes, then closes the panel.</summary>
+/// <summary>Grants a ruby pack of the in-level ruby panel when its purchase completes, then closes it.</summary>
 public sealed class BuyRubyBtnController : Component
 {
     public int rubyAmount { get; set; }

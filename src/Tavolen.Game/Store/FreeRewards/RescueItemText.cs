@@ -19,7 +19,7 @@ public static class RescueItemText
         _ => "gp_item_second_chance",
     };
 
-    /// <summary>The line under a way of paying; the second chance is the same rescue both ways, so it has none.</summary>
+    /// <summary>The line under a way of paying; the second chance is one rescue either way, so none.</summary>
     public static string Line(Platform.GameRuntime runtime, int itemId, bool video) => (ItemType)itemId switch
     {
         ItemType.Add_Customers => string.Format(CultureInfo.InvariantCulture,
