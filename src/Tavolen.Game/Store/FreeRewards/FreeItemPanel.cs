@@ -40,7 +40,7 @@ public sealed class FreeItemPanel : KitchenPanel
         description = UiKit.Text(UiKit.Child(view.Body, "Description", 0f, 1.7f), Runtime.Text.Get(key, key), 50f,
             UiKit.Ink, new Vector2(6.8f, 0.8f), outline: false);
         itemIcon = RescuePanelArt.ItemPicture(view.Body, id, 0.2f);
-        UiKit.Text(UiKit.Child(itemIcon.Node, "Count", 0.85f, -0.7f), "x" + SampleSize, 56f, UiKit.White,
+        UiKit.Text(UiKit.Child(itemIcon.Node, "Count", 1.45f, -0.55f), "x" + SampleSize, 56f, UiKit.White,
             new Vector2(1.4f, 0.8f));
         AddButton(Runtime.Text.Get("claim", "Claim"), 0f, -1.9f, OnClickClaimFreeItem).Node.Tag = "ClaimFree";
         Open();

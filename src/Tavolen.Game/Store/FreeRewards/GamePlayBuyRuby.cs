@@ -17,8 +17,8 @@ public sealed class GamePlayBuyRuby : KitchenPanel
     private const double DestroySeconds = 0.3;
 
     private const float TileX = 2.2f;
-    private static readonly Vector2 CardSize = new(9f, 6.6f);
-    private static readonly Vector2 TileSize = new(3.8f, 4.6f);
+    private static readonly Vector2 CardSize = new(9.4f, 7.8f);
+    private static readonly Vector2 TileSize = new(3.9f, 5.4f);
 
     /// <summary>The first and second pack for each class 0 to 4: richer classes see bigger packs.</summary>
     public static readonly string[] firstPacks =

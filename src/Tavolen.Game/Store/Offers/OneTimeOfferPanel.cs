@@ -19,6 +19,7 @@ public sealed class OneTimeOfferPanel : OfferPanel
     public const double HoursAfterPurchase = 48;
 
     private const float SubCloseSeconds = 0.24f;
+    private const float GoodsY = -0.45f;
     private static readonly Vector2 CardSize = new(9.6f, 7.4f);
 
     private UiPanel? sub;
@@ -32,6 +33,10 @@ public sealed class OneTimeOfferPanel : OfferPanel
     public Label? txtEnergy { get; private set; }
 
     public Image? iconItem { get; private set; }
+
+    private Platform.Scenes.Node? gemLine;
+
+    private Platform.Scenes.Node? energyLine;
 
     public int currentSale { get; private set; }
 
@@ -52,25 +57,26 @@ public sealed class OneTimeOfferPanel : OfferPanel
         tag.AddComponent(new Animator { PlayOnEnable = BuiltInClips.Pulse });
         UiKit.Picture(tag, OfferArtIds.SaleTag, new Vector2(2.2f));
         txtSaleTag = UiKit.Text(UiKit.Child(tag, "Text", 0f, 0.05f), "", 44f, UiKit.White, new Vector2(1.5f, 1.2f));
-        txtGem = GoodsLine(view.Body, StoreArt.Ruby, -1.1f, -0.45f);
-        txtEnergy = GoodsLine(view.Body, StoreArt.Energy, 1.6f, -0.45f);
+        (gemLine, txtGem) = GoodsLine(view.Body, StoreArt.Ruby, -1.1f, GoodsY);
+        (energyLine, txtEnergy) = GoodsLine(view.Body, StoreArt.Energy, 1.6f, GoodsY);
         var more = UiKit.SecondaryButton(UiKit.Child(view.Body, "More", -2.3f, -2.2f),
             Runtime.Text.Get("offer_more_info", "What's inside?"), new Vector2(3.6f, 1.1f));
         more.Node.Tag = "OfferInfo";
         more.OnClick += OnSubOpen;
         var buy = UiKit.MainButton(UiKit.Child(view.Body, "Buy", 2.1f, -2.2f), "", new Vector2(3.6f, 1.2f));
         buy.Node.Tag = "BuyOneTime";
-        var price = buy.Node.GetComponentInChildren<Label>();
+        var price = buy.Node.GetComponentInChildren<Label>(includeInactive: true);
         iapBtn = buy.Node.AddComponent(new TavolenIAPButton { priceTextTMP = price });
         iapBtn.onPurchaseComplete += OnBuy;
         BuildSub();
     }
 
-    private static Label GoodsLine(Platform.Scenes.Node body, string icon, float x, float y)
+    private static (Platform.Scenes.Node, Label) GoodsLine(Platform.Scenes.Node body, string icon, float x, float y)
     {
         var line = UiKit.Child(body, "Goods", x, y);
         UiKit.Picture(UiKit.Child(line, "Icon", -1.1f, 0f), icon, new Vector2(0.8f));
-        return UiKit.Text(UiKit.Child(line, "Amount", 0.35f, 0f), "", 60f, UiKit.White, new Vector2(2.2f, 0.8f));
+        var amount = UiKit.Text(UiKit.Child(line, "Amount", 0.35f, 0f), "", 60f, UiKit.White, new Vector2(2.2f, 0.8f));
+        return (line, amount);
     }
 
     private void BuildSub()
@@ -97,8 +103,8 @@ public sealed class OneTimeOfferPanel : OfferPanel
         iapBtn.UpdateText();
         txtGem!.Text = gemEarn.ToString(CultureInfo.InvariantCulture);
         txtEnergy!.Text = string.Format(CultureInfo.InvariantCulture, "{0}m", energyEarn);
-        txtEnergy.Node.Parent!.SetActive(energyEarn > 0);
-        txtGem.Node.Parent!.LocalPosition = new System.Numerics.Vector3(energyEarn > 0 ? -1.1f : 0.3f, -0.45f, 0f);
+        energyLine!.SetActive(energyEarn > 0);
+        gemLine!.LocalPosition = new Vector3(energyEarn > 0 ? -1.1f : 0.3f, GoodsY, 0f);
         bought = false;
         Show();
     }

@@ -29,7 +29,7 @@ public static class PackTile
         return button.Node.AddComponent(new TavolenIAPButton
         {
             productId = productId,
-            priceTextTMP = button.Node.GetComponentInChildren<Label>(),
+            priceTextTMP = button.Node.GetComponentInChildren<Label>(includeInactive: true),
         });
     }
 
