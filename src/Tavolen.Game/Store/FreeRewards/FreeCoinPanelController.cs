@@ -68,12 +68,12 @@ public sealed class FreeCoinPanelController : Component
 
     public void OnClickClaim()
     {
-        if (answered || AdsController.Find() is not { } ads)
+        if (answered || !videoRewardBtn!.Interactable || AdsController.Find() is not { } ads)
         {
             return;
         }
 
-        videoRewardBtn!.Interactable = false;
+        videoRewardBtn.Interactable = false;
         ads.ShowVideoReward(() =>
         {
             answered = true;
