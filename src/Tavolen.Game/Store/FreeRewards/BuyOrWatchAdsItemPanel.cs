@@ -71,10 +71,10 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
         var key = RescueItemText.DescriptionKey(id);
         descriptionText = UiKit.Text(UiKit.Child(view.Body, "Description", 0f, 2.45f), Runtime.Text.Get(key, key),
             50f, UiKit.Ink, new Vector2(7.6f, 0.8f), outline: false);
-        RescuePanelArt.ItemPicture(view.Body, id, 0.95f, -ColumnX);
+        RescuePanelArt.ItemPicture(view.Body, id, 0.45f, -ColumnX);
         ShowObjective(view.Body);
-        rubyText = UiKit.Counter(UiKit.Child(view.Body, "Rubies", -0.35f, -0.3f), StoreArt.Ruby, 0);
-        var more = UiKit.MainButton(UiKit.Child(view.Body, "MoreRubies", 1.45f, -0.3f), "+", new Vector2(0.9f));
+        rubyText = UiKit.Counter(UiKit.Child(view.Body, "Rubies", 1.75f, -0.25f), StoreArt.Ruby, 0, width: 2.4f);
+        var more = UiKit.MainButton(UiKit.Child(view.Body, "MoreRubies", 3.75f, -0.25f), "+", new Vector2(0.9f));
         more.Node.Tag = "MoreRubies";
         more.OnClick += OnClickBuyRuby;
         AddPayments(view.Body, id);
@@ -91,13 +91,12 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
         buyItemBtn.Node.LocalPosition = new Vector3(-ColumnX, ButtonY, 0f);
         buyItemBtn.Node.Tag = "BuyItem";
         buyItemBtn.OnClick += OnClickBuyAndUseItem;
-        UiKit.Picture(UiKit.Child(buyItemBtn.Node, "Ruby", -1.1f, 0.08f), StoreArt.Ruby, new Vector2(0.7f));
+        Offers.IconButton.Add(buyItemBtn, StoreArt.Ruby);
         videoRewardBtn = UiKit.SecondaryButton(body, Runtime.Text.Get("watch_video", "Watch"), new Vector2(3.6f, 1.2f));
         videoRewardBtn.Node.LocalPosition = new Vector3(ColumnX, ButtonY, 0f);
         videoRewardBtn.Node.Tag = "WatchItem";
         videoRewardBtn.OnClick += OnClickWatchAds;
-        UiKit.Picture(UiKit.Child(videoRewardBtn.Node, "Play", -1.25f, 0.08f), Offers.OfferArtIds.Play,
-            new Vector2(0.6f));
+        Offers.IconButton.Add(videoRewardBtn, Offers.OfferArtIds.Play);
     }
 
     private static Label Line(Node body, string name, float x, string text) =>
@@ -108,7 +107,7 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
         var level = GameController.Find();
         var type = KitchenState.Level?.ObjectiveType() ?? 0;
         var sprites = level?.objectiveSprites ?? [];
-        var box = UiKit.Child(body, "Objective", ColumnX, 0.95f);
+        var box = UiKit.Child(body, "Objective", ColumnX, 1.1f);
         UiKit.Picture(box, "kitchen/hud/pill_dark", new Vector2(3.4f, 1.3f), 40f);
         if (type >= 1 && type <= sprites.Length)
         {

@@ -57,11 +57,11 @@ public sealed class FreeCoinPanelController : Component
             Runtime.Text.Get("free_coin_desc", "Watch a video for {0} coins"), coins);
         UiKit.Text(UiKit.Child(view.Body, "Description", 0f, -0.75f), text, 48f, UiKit.Ink, new Vector2(6.4f, 0.8f),
             outline: false);
-        videoRewardBtn = UiKit.MainButton(UiKit.Child(view.Body, "Claim", 0.2f, -1.95f),
+        videoRewardBtn = UiKit.MainButton(UiKit.Child(view.Body, "Claim", 0f, -1.95f),
             Runtime.Text.Get("watch_video", "Watch"), new Vector2(3.8f, 1.2f));
         videoRewardBtn.Node.Tag = "ClaimCoins";
         videoRewardBtn.OnClick += OnClickClaim;
-        UiKit.Picture(UiKit.Child(videoRewardBtn.Node, "Play", -1.35f, 0.08f), OfferArtIds.Play, new Vector2(0.6f));
+        IconButton.Add(videoRewardBtn, OfferArtIds.Play);
         AudioController.Find()?.PlaySfx(Runtime.Sounds.Get(Sounds.PopUp));
         view.Animator.Play(BuiltInClips.Appear);
     }

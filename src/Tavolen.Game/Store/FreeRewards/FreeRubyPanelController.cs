@@ -40,10 +40,10 @@ public sealed class FreeRubyPanelController : Component
         UiKit.Picture(UiKit.Child(body, "Rubies", 0f, 1f), OfferArtIds.RubyPile, new Vector2(2.8f));
         UiKit.Text(UiKit.Child(body, "Description", 0f, -0.75f), Runtime.Text.Get("free_ruby_desc",
             "Watch a video for up to 4 rubies"), 48f, UiKit.Ink, new Vector2(6.4f, 0.8f), outline: false);
-        btn = UiKit.MainButton(UiKit.Child(body, "Claim", 0.2f, -1.95f), Runtime.Text.Get("watch_video", "Watch"),
+        btn = UiKit.MainButton(UiKit.Child(body, "Claim", 0f, -1.95f), Runtime.Text.Get("watch_video", "Watch"),
             new Vector2(3.8f, 1.2f));
         btn.Node.Tag = "ClaimRubies";
-        UiKit.Picture(UiKit.Child(btn.Node, "Play", -1.35f, 0.08f), OfferArtIds.Play, new Vector2(0.6f));
+        IconButton.Add(btn, OfferArtIds.Play);
         videoRewards = btn.Node.AddComponent(new FreeRubyVideoRewards { menuVideoRewardBtn = btn });
         btn.OnClick += videoRewards.OnClickClaim;
 
