@@ -120,6 +120,7 @@ public sealed class OfferTests
         game.TapAt(new(100, 100));
         game.TapAt(new(100, 100));
         game.RunFor(0.3);
+        Assert.DoesNotContain(productId, game.ButtonTexts());
         game.Tap("CloseOffer");
         game.RunFor(0.5);
     }

@@ -84,8 +84,9 @@ public sealed class DailyWeekendPanel : OfferPanel
     {
         for (var i = 0; i < Items; i++)
         {
+            // The purchase button takes taps again once its sale is done, so a sold item's button goes away.
             var sold = DailyWeekendController.IsBought(Runtime, i + 1);
-            buttons[i].GetComponent<Button>()!.Interactable = !sold;
+            buttons[i].Node.SetActive(!sold);
             soldLabels[i].Node.SetActive(sold);
         }
     }

@@ -3,7 +3,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Store.Offers;
 
-/// <summary>Puts a small picture at a button's left and moves its text aside, so long words never run over it.</summary>
+/// <summary>Puts a small picture at a button's left and moves its text aside, so long words never cover it.</summary>
 public static class IconButton
 {
     private const float IconSize = 0.62f;
