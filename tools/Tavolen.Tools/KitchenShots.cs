@@ -174,6 +174,7 @@ public static class KitchenShots
         using (game.Runtime.Enter())
         {
             DataController.Instance.AddItem((int)ItemType.Add_Seconds, 1);
+            DataController.Instance.ClaimFree((int)ItemType.Add_Seconds);
         }
 
         game.RunUntil(() => game.ButtonTexts().Contains("Use"), LevelLasts);

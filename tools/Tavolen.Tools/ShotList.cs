@@ -1,10 +1,12 @@
 using Tavolen.Driver;
+using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Game.Progress.Upgrades;
+using Tavolen.Game.Store.Offers;
 using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
@@ -239,6 +241,38 @@ public static class ShotList
             game.Tap("Upgrade truck");
             game.RunFor(0.7);
         }),
+        new("kitchen-rescue-free", game => RunOut(game, "ClaimFree", _ => { })),
+        new("kitchen-rescue-buy", game => RunOut(game, "BuyItem", ClaimSamples)),
+        new("kitchen-rescue-rubies", game =>
+        {
+            RunOut(game, "BuyItem", ClaimSamples);
+            game.Tap("BuyItem");
+            game.RunFor(0.7);
+        }),
+        new("menu-offer-one-time", game => OnOffers(game, offers => offers.oneTimeOffer.OnOpen())),
+        new("menu-offer-one-time-info", game =>
+        {
+            OnOffers(game, offers => offers.oneTimeOffer.OnOpen());
+            game.Tap("OfferInfo");
+            game.RunFor(0.7);
+        }),
+        new("menu-offer-daily", game => OnOffers(game, offers => offers.dailyWeekend.dailyPanel.OnOpen())),
+        new("menu-offer-weekend", game => OnOffers(game, offers => offers.dailyWeekend.weekendPanel.OnOpen())),
+        new("menu-offer-beginner", game => OnOffers(game, offers => offers.AfterWin(() => { }), seconds: 1.8,
+            data => data.SetLevelState(1, 7, 1))),
+        new("menu-offer-restaurant", game => OnOffers(game, offers => offers.StartRestaurantSale(1))),
+        new("menu-free-coins", game => OnOffers(game, offers =>
+            Game.Store.FreeRewards.FreeCoinPanelController.Spawn(240, offers.Node.Parent!))),
+        new("menu-sale-icons", game =>
+        {
+            OnOffers(game, offers =>
+            {
+                offers.StartRestaurantSale(1);
+                offers.res2SalePack.OnClose();
+            }, seconds: 1.5, data => data.SetLevelState(1, 8, 1));
+            game.Tap("Close");
+            game.RunFor(1.5);
+        }),
         new("menu-zones", game =>
         {
             ToMenu(game, "World");
@@ -419,6 +453,42 @@ public static class ShotList
         {
             data.SetLevelState(CornerGrill, level, 1);
         }
+    }
+
+    /// <summary>The first level's timer runs out with the save set up first; the offer's button shows.</summary>
+    private static void RunOut(GameDriver game, string button, Action<DataController> setUp)
+    {
+        game.OpenLevel(restaurant: 1, level: 1, setUp);
+        game.RunUntil(() => game.Level() is { isPlaying: true }, KitchenSettles);
+        game.RunFor(KitchenSettles);
+        using (game.Runtime.Enter())
+        {
+            game.Level()!.playTime = game.Level()!.levelData!.Limit() + 1;
+        }
+
+        game.RunUntil(() => game.ButtonTexts().Contains(button), KitchenSettles);
+        game.RunFor(0.8);
+    }
+
+    private static void ClaimSamples(DataController data)
+    {
+        foreach (var item in new[] { ItemType.Add_Customers, ItemType.Add_Seconds, ItemType.Second_Chance })
+        {
+            data.ClaimFree((int)item);
+        }
+    }
+
+    /// <summary>The menu with an offer opened on it.</summary>
+    private static void OnOffers(GameDriver game, Action<MenuOffers> open, double seconds = 0.8,
+        Action<DataController>? progress = null)
+    {
+        ToMenu(game, progress);
+        using (game.Runtime.Enter())
+        {
+            open(game.AllOf<MenuOffers>().Single());
+        }
+
+        game.RunFor(seconds);
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

@@ -4,6 +4,7 @@ using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Level;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Panels;
+using Tavolen.Game.Store.FreeRewards;
 using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
@@ -192,10 +193,13 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     /// <summary>Declines a rescue offer and taps away the notice of a broken condition, which stops the game.</summary>
     private void ClosePanels()
     {
-        if (game.AllOf<UseItemPanel>().Any(p => p.View?.Root.ActiveInHierarchy == true))
+        if (game.AllOf<KitchenPanel>().Any(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
+                && p.View?.Root.ActiveInHierarchy == true))
         {
             TapButton("Close");
         }
+
+        TapButton("ClaimFree");
 
         if (game.AllOf<ConditionViolatePanelController>().Count > 0)
         {

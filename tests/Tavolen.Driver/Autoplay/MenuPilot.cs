@@ -38,8 +38,11 @@ public sealed class MenuPilot(GameDriver game)
     private const int LossesBeforeGoingBack = 2;
     private const int MostStars = 3;
 
-    /// <summary>Buttons that take a gift or close a message, in the order a player would reach for them.</summary>
-    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "Upgrade first"];
+    /// <summary>
+    /// Buttons that take a gift or close a message or an offer (nothing is bought), in the order a player would
+    /// reach for them.
+    /// </summary>
+    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "Upgrade first", "CloseOffer"];
 
     /// <summary>Told of every tap made, for whoever studies a run.</summary>
     public Action<string>? Trace { get; set; }
@@ -178,7 +181,7 @@ public sealed class MenuPilot(GameDriver game)
         return TopButton(UpgradeButton) && TapButton(UpgradeButton);
     }
 
-    /// <summary>The recommended step the player can buy now: unlocked at the level reached and paid by the gold.</summary>
+    /// <summary>The recommended step the player can buy now: unlocked at the level reached, paid by the gold.</summary>
     private (int Id, bool IsMachine)? NextUpgrade(int restaurant)
     {
         using var scope = game.Runtime.Enter();
@@ -195,7 +198,7 @@ public sealed class MenuPilot(GameDriver game)
         return unlocked && data.Gold >= cost ? (id, isMachine) : null;
     }
 
-    /// <summary>Tells the pilot how the level it started went, so that it can turn to easier gold after losses.</summary>
+    /// <summary>Tells the pilot how its level went, so that it can turn to easier gold after losses.</summary>
     public void LevelEnded(bool won) => lossesInRow = won ? 0 : lossesInRow + 1;
 
     /// <summary>

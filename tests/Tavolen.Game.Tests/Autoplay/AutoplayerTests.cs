@@ -14,10 +14,10 @@ public sealed class AutoplayerTests
         Assert.True(yardstick.Won, $"{yardstick}");
         Assert.True(yardstick.Presses > 0);
 
-        var idle = PlayFirstLevel(PlayProfile.Idle, out var presses);
+        var idle = PlayFirstLevel(PlayProfile.Idle, out _);
         Assert.False(idle.Won);
         Assert.True(idle.Ended);
-        Assert.Empty(presses);
+        Assert.Equal(0, idle.Presses); // its only taps answer the rescue offers
     }
 
     [Theory]

@@ -24,6 +24,13 @@ public sealed class FrameRateTests
             served += ServeWaiting(kitchen) ? 1 : 0;
         }
 
+        for (var wait = 0; wait < 30 && !level.waiting; wait++)
+        {
+            kitchen.RunFor(1);
+        }
+
+        // The lost level waits on its rescue offer; declining it lets the level end.
+        level.OnPlayerCancelItemPanel();
         kitchen.RunFor(30);
         return $"served {served} left {level.totalServerCustomer} out {level.totalCustomerVisited} unserved " +
             $"{level.totalUnservedCustomer} dishes {level.servedFoods.Count} ended {level.isEnded}";

@@ -18,13 +18,15 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
-    public void ASecondsLevelEndsWhenTimeIsUpAndAnUnownedRescueEndsItAtOnce()
+    public void ASecondsLevelEndsWhenTimeIsUpAndADeclinedRescueEndsIt()
     {
         using var game = KitchenDriving.StartFirstLevel();
         var level = game.Level()!;
         level.levelData!.limit = [10, 10, 10];
+        game.Runtime.Singletons.Find<DataController>()!.ClaimFree((int)ItemType.Add_Seconds);
         Assert.True(game.RunUntil(() => !level.isPlaying && level.playTime > 0, maxSeconds: 12));
         Assert.Equal("0", level.limitText!.Text);
+        DeclineRescue(game);
 
         Assert.True(game.RunUntil(() => level.isEnded, maxSeconds: 6));
         Assert.Equal(0, level.itemUsed);
@@ -40,6 +42,7 @@ public sealed class LevelLoopTests
         using var game = KitchenDriving.StartFirstLevel();
         var data = game.Runtime.Singletons.Find<DataController>()!;
         data.AddItem((int)ItemType.Add_Seconds, 5);
+        data.ClaimFree((int)ItemType.Add_Seconds);
         var level = game.Level()!;
         level.levelData!.limit = [5, 5, 5];
         for (var used = 1; used <= GameControllerRescues; used++)
@@ -64,6 +67,7 @@ public sealed class LevelLoopTests
     public void ACustomersLevelEndsASecondAfterTheLastCountedCustomerLeftTheirSeat()
     {
         using var game = KitchenDriving.StartFirstLevel();
+        game.Runtime.Singletons.Find<DataController>()!.ClaimFree((int)ItemType.Add_Customers);
         var level = game.Level()!;
         level.levelData!.limitType = [2, 2, 2];
         level.levelData.limit = [1, 1, 1];
@@ -81,6 +85,7 @@ public sealed class LevelLoopTests
         Assert.True(level.isPlaying, "play runs on for a second of grace");
         game.RunFor(0.5);
         Assert.False(level.isPlaying);
+        DeclineRescue(game);
         Assert.True(game.RunUntil(() => level.isEnded, maxSeconds: 30));
         Assert.True(level.totalCustomerVisited >= level.totalServerCustomer);
     }
@@ -128,4 +133,12 @@ public sealed class LevelLoopTests
     }
 
     private const int GameControllerRescues = Game.Kitchen.Level.GameController.MaxRescues;
+
+    /// <summary>Closes the buy-or-watch offer that a lost level waits on.</summary>
+    private static void DeclineRescue(GameDriver game)
+    {
+        Assert.True(game.RunUntil(() => game.AllOf<Game.Store.FreeRewards.BuyOrWatchAdsItemPanel>().Count > 0, 10));
+        game.RunFor(0.5);
+        game.Tap("Close");
+    }
 }

@@ -110,6 +110,8 @@ public sealed class PausePanelTests
         {
             data.AddItem((int)ItemType.Add_Seconds, 1);
             data.AddItem((int)ItemType.Add_Customers, 1);
+            data.ClaimFree((int)ItemType.Add_Seconds);
+            data.ClaimFree((int)ItemType.Add_Customers);
         });
         var level = game.Level()!;
         using (game.Runtime.Enter())

@@ -143,5 +143,12 @@ public sealed class MenuHintTests
         game.RunFor(1);
         game.Tap("Claim");
         game.RunFor(2);
+
+        // The day's deals may follow the gift; this player buys none.
+        if (game.ButtonTexts().Contains("CloseOffer"))
+        {
+            game.Tap("CloseOffer");
+            game.RunFor(1);
+        }
     }
 }

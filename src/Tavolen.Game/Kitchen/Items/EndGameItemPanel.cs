@@ -1,23 +1,30 @@
 using Tavolen.Game.Core.Data;
-using Tavolen.Game.Kitchen.Level;
+using Tavolen.Game.Store.FreeRewards;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Items;
 
-/// <summary>Dispatches a rescue offer: the use panel when one is owned, else it ends as if closed.</summary>
+/// <summary>Dispatches a rescue offer: the free sample first, then the use panel, else buy-or-watch.</summary>
 public sealed class EndGameItemPanel : Component
 {
     public bool hasWatchAds { get; set; }
 
     public void Init(int itemId)
     {
-        if ((DataController.Find()?.GetItemQuantity(itemId) ?? 0) > 0)
+        var data = DataController.Find();
+        var parent = Node.Parent ?? Node;
+        if (data?.HasClaimFree(itemId) == false)
         {
-            UseItemPanel.Spawn(itemId, Node.Parent ?? Node);
-            return;
+            FreeItemPanel.Spawn(itemId, parent);
         }
-
-        // Without a way to claim or buy the item here, the offer answers at once, never leaving the loop waiting.
-        GameController.Find()?.OnPlayerCancelItemPanel();
+        else if ((data?.GetItemQuantity(itemId) ?? 0) > 0)
+        {
+            UseItemPanel.Spawn(itemId, parent);
+        }
+        else if (parent.GetComponentInChildren<BuyOrWatchAdsItemPanel>() is null)
+        {
+            // With one already open, the loop keeps waiting for that panel's answer.
+            BuyOrWatchAdsItemPanel.Spawn(itemId, parent);
+        }
     }
 }

@@ -53,8 +53,9 @@ public sealed class GamePlayBuyItemPanelController : KitchenPanel
         var data = DataController.Find();
         if (data is null || data.Ruby < data.GetItemCost(itemId))
         {
-            // Too few rubies: nothing is bought and the panel stays for another choice.
+            // Too few rubies: nothing is bought, the ruby packs are offered and the panel stays for another choice.
             isTouch = false;
+            Store.FreeRewards.GamePlayBuyRuby.Spawn(Node.Parent ?? Node);
             return;
         }
 

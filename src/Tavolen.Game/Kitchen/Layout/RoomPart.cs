@@ -22,6 +22,10 @@ public sealed class RoomPart : IKitchenPart
 
     public void Build(KitchenBuild build)
     {
+        // The map leaves the camera panned and zoomed on a building; a kitchen is laid out on the design frame.
+        var camera = build.Root.Runtime.Camera;
+        camera.Position = Vector2.Zero;
+        camera.Zoom = 1f;
         var room = build.File.room;
         var backdrop = build.Root.CreateChild("Room");
         backdrop.LocalPosition = new Vector3(0f, 0f, BackdropDepth);

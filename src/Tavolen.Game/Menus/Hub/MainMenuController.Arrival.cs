@@ -17,9 +17,13 @@ public sealed partial class MainMenuController
     /// <summary>Shows the won level's restaurant when one is held, then ends the rewarding state.</summary>
     public void DisplayMenuPanel() => StartRoutine(DisplayMenu());
 
+    /// <summary>The menu's timed offers, built with the menu's first arrival.</summary>
+    public Store.Offers.MenuOffers Offers => Store.Offers.MenuOffers.Of(Overlay, Node, Zoomer);
+
     private IEnumerator CollectLevelRewards()
     {
         isRewarding = true;
+        _ = Offers;
         var passed = LevelDataController.Instance.lastestPassedLevel;
         if (passed is not null && passed.chapter >= EventRestaurantsFrom)
         {
@@ -44,7 +48,19 @@ public sealed partial class MainMenuController
             yield break;
         }
 
+        if (Offers.AfterWin(EndRewarding))
+        {
+            yield break;
+        }
+
         yield return Run(DisplayMenu());
+        RefreshKeyBanner();
+    }
+
+    /// <summary>An offer that the sequence opened has closed: the menu takes taps again.</summary>
+    private void EndRewarding()
+    {
+        isRewarding = false;
         RefreshKeyBanner();
     }
 
@@ -106,6 +122,10 @@ public sealed partial class MainMenuController
         {
             yield return ShowDailyReward();
         }
+        else
+        {
+            Offers.FromStart(EndRewarding);
+        }
     }
 
     private bool ShowLoginRewardIfDue()
@@ -144,6 +164,11 @@ public sealed partial class MainMenuController
         if (data.Level != lastLevel)
         {
             isRewarding = false;
+            yield break;
+        }
+
+        if (Offers.AfterLoss(EndRewarding))
+        {
             yield break;
         }
 

@@ -47,6 +47,7 @@ public sealed partial class MainMenuController
     /// </summary>
     private void AfterReward()
     {
+        Offers.StartRestaurantSale(currentChapter);
         if (currentChapter >= RatedFromRestaurant)
         {
             RateUsController.Spawn(Overlay, forceSpawn: true);

@@ -109,5 +109,6 @@ public sealed partial class MainMenuController
         Zoomer.StopZoom();
         LevelSelect.HidePanel();
         HideUpgradePanel();
+        Store.FreeRewards.FreeCoinGift.Of(Overlay).TryOffer(isLastGameLose, Overlay);
     }
 }
