@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using SkiaSharp;
 using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Game.Tutorials.Steps;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
@@ -34,12 +34,14 @@ public sealed class ConditionViolatePanelController : Component
         var overlay = root.AddComponent(new ConditionViolatePanelController());
         var blocker = root.AddComponent(new ScreenBlocker { Color = new SKColor(0x2a, 0x18, 0x10, 0xb0) });
         blocker.Tapped += overlay.OnClick;
-        overlay.mask = UiKit.Child(root, "Mask", maskPos.X, maskPos.Y);
+        // The point is in the world; the overlay draws on the screen, where the camera has put it.
+        var spot = scene.Runtime.Camera.WorldToDesign(new Vector2(maskPos.X, maskPos.Y));
+        overlay.mask = UiKit.Child(root, "Mask", spot.X, spot.Y);
         overlay.mask.AddComponent(
             new Image { Tint = SpotLight, Size = new Vector2(SpotSize), CornerRadius = SpotSize / 2f });
         var sparkle = UiKit.Child(overlay.mask, "Sparkle", SpotSize * 0.4f, SpotSize * 0.4f);
         UiKit.Picture(sparkle, "kitchen/props/sparkle", new Vector2(SparkleSize));
-        var card = UiKit.Child(root, "Card", 0f, maskPos.Y < 0f ? CardAbove : CardBelow);
+        var card = UiKit.Child(root, "Card", 0f, spot.Y < 0f ? CardAbove : CardBelow);
         UiKit.Picture(card, "ui/card", CardSize, 60f);
         overlay.tutorialMessage = UiKit.Text(UiKit.Child(card, "Message"), message, 52f, UiKit.Ink, TextBox,
             outline: false);
@@ -47,11 +49,13 @@ public sealed class ConditionViolatePanelController : Component
         return overlay;
     }
 
+    /// <summary>Closes the overlay; game time runs again unless a tip or another pop-up still holds it.</summary>
     public void OnClick()
     {
-        Time.TimeScale = 1f;
+        Node.SetActive(false);
         Node.Destroy();
         mainCanvas?.SetActive(true);
+        GameTimeStop.Of(Node.Scene).Release(this);
     }
 
     private void Open()
@@ -59,12 +63,6 @@ public sealed class ConditionViolatePanelController : Component
         mainCanvas = Node.Scene.Roots.FirstOrDefault(n => n.Name == KitchenBuild.HudName);
         mainCanvas?.SetActive(false);
         KitchenSfx.Play(Runtime, Core.Audio.Sounds.PopUp);
-        StartRoutine(StopTimeNextFrame());
-    }
-
-    private IEnumerator StopTimeNextFrame()
-    {
-        yield return null;
-        Time.TimeScale = 0f;
+        GameTimeStop.Of(Node.Scene).Hold(this);
     }
 }
