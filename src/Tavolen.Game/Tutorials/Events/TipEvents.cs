@@ -34,19 +34,26 @@ public static class TipEvents
         {
             events.Add(new ConditionTutorial
             {
-                id = BurnCondition - 1 + kind, name = $"Condition {name}", messageType = TavolenMessageType.OnGameStart,
+                id = BurnCondition - 1 + kind,
+                name = $"Condition {name}",
+                messageType = TavolenMessageType.OnGameStart,
                 condition = kind,
             });
             events.Add(new ConditionViolateTutorial
             {
-                id = ViolationBase + kind, name = $"Violate {name}", messageType = TavolenMessageType.OnConditionViolate,
+                id = ViolationBase + kind,
+                name = $"Violate {name}",
+                messageType = TavolenMessageType.OnConditionViolate,
                 condition = kind,
             });
         }
 
         events.Add(new TimeLimitTutorial
         {
-            id = TimeLimit, name = "Time Limit", messageType = TavolenMessageType.OnGameStart, limit = 1,
+            id = TimeLimit,
+            name = "Time Limit",
+            messageType = TavolenMessageType.OnGameStart,
+            limit = 1,
         });
         events.Add(new FoodTossTutorial { id = Toss, name = "Food Toss", messageType = TavolenMessageType.OnFoodBurned });
         events.Add(new HeartGoalTutorial { id = Hearts, name = "Heart Goal", messageType = TavolenMessageType.HeartGoal });
@@ -54,8 +61,12 @@ public static class TipEvents
         {
             events.Add(new FoodTutorial
             {
-                id = FoodBase + foodId, name = $"Food {name}", messageType = TavolenMessageType.OnFoodOrder,
-                foodId = foodId, isDrink = true, textKey = $"tut_food_{foodId}",
+                id = FoodBase + foodId,
+                name = $"Food {name}",
+                messageType = TavolenMessageType.OnFoodOrder,
+                foodId = foodId,
+                isDrink = true,
+                textKey = $"tut_food_{foodId}",
             });
         }
 

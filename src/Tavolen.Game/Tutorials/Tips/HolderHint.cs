@@ -16,7 +16,8 @@ public static class HolderHint
 
     /// <summary>Whether the holder shows the hint: the bread basket of level 1-2, never won, hint not yet seen.</summary>
     public static bool IsDue(IngredientHolder holder) =>
-        holder.id == Bread && LevelDataController.Find()?.currentLevel is { chapter: Restaurant, id: Level }
+        holder.id == Bread && Events.EventManager.Find() is not { Quiet: true }
+        && LevelDataController.Find()?.currentLevel is { chapter: Restaurant, id: Level }
         && DataController.Find() is { } data && data.GetLevelState(Restaurant, Level) == 0
         && !data.HasCompletedTutorial(WaterFoodTutorialPanel.HolderTutorial);
 
