@@ -41,7 +41,7 @@ public sealed class EventManager : KeptController<EventManager>
         }
     }
 
-    /// <summary>Reads each tip's completion and subscribes the rest; only the first call of a run does anything.</summary>
+    /// <summary>Reads each tip's completion and subscribes the rest; only a run's first call does anything.</summary>
     public void InitiateGameEvent()
     {
         if (hasInit)

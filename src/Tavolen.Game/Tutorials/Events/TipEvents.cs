@@ -55,8 +55,18 @@ public static class TipEvents
             messageType = TavolenMessageType.OnGameStart,
             limit = 1,
         });
-        events.Add(new FoodTossTutorial { id = Toss, name = "Food Toss", messageType = TavolenMessageType.OnFoodBurned });
-        events.Add(new HeartGoalTutorial { id = Hearts, name = "Heart Goal", messageType = TavolenMessageType.HeartGoal });
+        events.Add(new FoodTossTutorial
+        {
+            id = Toss,
+            name = "Food Toss",
+            messageType = TavolenMessageType.OnFoodBurned,
+        });
+        events.Add(new HeartGoalTutorial
+        {
+            id = Hearts,
+            name = "Heart Goal",
+            messageType = TavolenMessageType.HeartGoal,
+        });
         foreach (var (foodId, name) in Drinks)
         {
             events.Add(new FoodTutorial

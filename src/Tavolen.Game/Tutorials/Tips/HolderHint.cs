@@ -14,7 +14,7 @@ public static class HolderHint
     public const int Bread = 1100;
     private const double ShowAfter = 0.1;
 
-    /// <summary>Whether the holder shows the hint: the bread basket of level 1-2, never won, hint not yet seen.</summary>
+    /// <summary>Whether the holder shows the hint: the basket of level 1-2, never won, hint not yet seen.</summary>
     public static bool IsDue(IngredientHolder holder) =>
         holder.id == Bread && Events.EventManager.Find() is not { Quiet: true }
         && LevelDataController.Find()?.currentLevel is { chapter: Restaurant, id: Level }
