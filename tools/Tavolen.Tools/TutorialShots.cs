@@ -38,15 +38,16 @@ public static class TutorialShots
             OpenWithTips(game, 2);
             ShowTip<WaterFoodTutorialPanel>(game);
         }),
-        new("tip-time-limit", game =>
+        new("tip-burn-condition", game =>
         {
             OpenWithTips(game, 3);
             ShowTip<ConditionTutorialPanelController>(game);
         }),
-        new("tip-burn-condition", game =>
+        new("tip-time-limit", game =>
         {
             OpenWithTips(game, 3);
             CloseTip<ConditionTutorialPanelController>(game);
+            game.RunFor(EasesIn);
         }),
         new("tip-coffee", game =>
         {
@@ -139,9 +140,19 @@ public static class TutorialShots
     private static T? Open<T>(GameDriver game) where T : TipPanel =>
         game.AllOf<T>().LastOrDefault(t => t.Overlay is not null);
 
+    /// <summary>Waits for the tip, tapping away the other tips that open first, as a player would.</summary>
     private static T ShowTip<T>(GameDriver game) where T : TipPanel
     {
-        if (!game.RunUntil(() => Open<T>(game) is not null, TipWithin))
+        var reached = game.RunUntil(() =>
+        {
+            if (Open<T>(game) is null && Open<TipPanel>(game) is { } other)
+            {
+                game.TapAt(TutorialDriving.HandPixel(game, other.Overlay!));
+            }
+
+            return Open<T>(game) is not null;
+        }, TipWithin);
+        if (!reached)
         {
             throw new InvalidOperationException($"No {typeof(T).Name} opened.");
         }
@@ -163,7 +174,7 @@ public static class TutorialShots
     {
         var reached = game.RunUntil(() =>
         {
-            if (Open<FoodTutorialPanel>(game) is { } hint)
+            if (Open<TipPanel>(game) is { } hint && !shown())
             {
                 game.TapAt(TutorialDriving.HandPixel(game, hint.Overlay!));
             }

@@ -19,7 +19,7 @@ public sealed class ConditionTutorial : GameEvent
         }
 
         Complete();
-        ConditionTutorialPanelController.Spawn(scene, TextOf(kind));
+        ConditionTutorialPanelController.Spawn(scene, TextOf(kind), HudTargets.Condition);
     }
 
     /// <summary>The tip's text key for a condition kind; empty for a kind without one.</summary>

@@ -20,6 +20,6 @@ public sealed class TimeLimitTutorial : GameEvent
         }
 
         Complete();
-        ConditionTutorialPanelController.Spawn(scene, TextKey);
+        ConditionTutorialPanelController.Spawn(scene, TextKey, HudTargets.Limit);
     }
 }

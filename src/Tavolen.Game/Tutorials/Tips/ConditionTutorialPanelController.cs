@@ -1,3 +1,4 @@
+using Tavolen.Game.Tutorials.Steps;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Tutorials.Tips;
@@ -8,12 +9,12 @@ public sealed class ConditionTutorialPanelController : TipPanel
     /// <summary>The text key shown; empty for a rule without a tip of its own.</summary>
     public string tutorialMessage { get; private set; } = string.Empty;
 
-    /// <summary>Opens a new tip with the text of the key, stopping game time.</summary>
-    public static ConditionTutorialPanelController Spawn(Scene scene, string textKey)
+    /// <summary>Opens a new tip with the text of the key, round what it explains, stopping game time.</summary>
+    public static ConditionTutorialPanelController Spawn(Scene scene, string textKey, Func<StepTarget?>? target = null)
     {
         var panel = Create(scene, new ConditionTutorialPanelController { tutorialMessage = textKey });
         panel.PlayPopUp();
-        panel.Show(textKey, () => null, actsInHole: false);
+        panel.Show(textKey, target ?? (() => null), actsInHole: false);
         return panel;
     }
 

@@ -24,7 +24,7 @@ public sealed class HeartTutorialPanel : TipPanel
     {
         var panel = Create(scene, new HeartTutorialPanel { maskPos = heart });
         panel.PlayPopUp();
-        panel.Show(FirstText, () => null, actsInHole: false);
+        panel.Show(FirstText, HudTargets.Objective, actsInHole: false);
         return panel;
     }
 

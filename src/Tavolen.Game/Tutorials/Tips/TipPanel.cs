@@ -65,7 +65,39 @@ public abstract class TipPanel : Component
         Node.Destroy();
     }
 
+    /// <summary>With two tips open, only the newer shows: one dimming over another would darken the kitchen.</summary>
+    protected override void LateUpdate() => Overlay?.Node.SetActive(!NewerTipShows());
+
     protected override void OnDestroy() => LetTimeGo();
+
+    private bool NewerTipShows()
+    {
+        var roots = Node.Scene.Roots;
+        var own = IndexOf(roots, Overlay!.Node);
+        foreach (var root in roots)
+        {
+            if (root.GetComponent<TipPanel>() is { Overlay: { } other } tip && tip != this
+                && IndexOf(roots, other.Node) > own)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int IndexOf(IReadOnlyList<Node> roots, Node node)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i] == node)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private void HideOverlay()
     {
