@@ -8,7 +8,7 @@ using Tavolen.Game.Tutorials.Tips;
 
 namespace Tavolen.Tools;
 
-/// <summary>Every step of the cafe's two lessons and every kitchen tip, reached by tapping where the hand points.</summary>
+/// <summary>Each step of the cafe's two lessons and each kitchen tip, reached by tapping at the hand.</summary>
 public static class TutorialShots
 {
     private const int FirstLessonSteps = 6;
