@@ -43,6 +43,46 @@ public sealed class TipTests
     }
 
     [Fact]
+    public void AHintWhoseTargetIsOutOfSightClosesAtATapAnywhere()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Tips = true });
+        Open(game, 2);
+        Assert.True(game.RunUntil(() => OpenTip<WaterFoodTutorialPanel>(game) is not null, 3));
+        using (game.Runtime.Enter())
+        {
+            game.Runtime.Camera.Position = new(0f, 40f);
+        }
+
+        game.RunFor(0.4);
+        game.TapAt(new(game.Runtime.Viewport.PixelWidth / 2f, game.Runtime.Viewport.PixelHeight / 2f));
+        Assert.True(game.RunUntil(() => game.Runtime.Clock.TimeScale == 1f, 1));
+    }
+
+    [Fact]
+    public void TheTossHintThrowsTheBurnedToastAwayOnlyAtTwoQuickTaps()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Tips = true });
+        Open(game, 4);
+        Assert.True(RunPastOtherTips<FoodTossTutorialPanel>(game));
+        var tip = OpenTip<FoodTossTutorialPanel>(game)!;
+        var machine = tip.burnMachine!;
+        game.RunFor(0.4);
+        var hand = TutorialDriving.HandPixel(game, tip.Overlay!);
+        game.TapAt(hand);
+        game.RunFor(0.6);
+        game.TapAt(hand);
+        Assert.Equal(MachineStates.Burned, machine.state);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.RunFor(0.3);
+        game.TapAt(hand);
+        game.Step();
+        Assert.NotEqual(MachineStates.Burned, machine.state);
+        Assert.True(game.RunUntil(() => game.Runtime.Clock.TimeScale == 1f, 1));
+        Assert.Contains(TipEvents.Toss, Accessor(game).GetTutorialData());
+    }
+
+    [Fact]
     public void TheFirstNoBurnLevelExplainsItsRulesThenABurnShowsTheBreakAndNoTossHint()
     {
         using var game = GameDriver.Start(new DriverOptions { Tips = true });
@@ -186,6 +226,27 @@ public sealed class TipTests
 
         return false;
     }
+
+    /// <summary>Loads the toasters every few seconds and taps away other tips until the wanted tip opens.</summary>
+    private static bool RunPastOtherTips<T>(GameDriver game) where T : TipPanel => game.RunUntil(() =>
+    {
+        if (OpenTip<T>(game) is not null)
+        {
+            return true;
+        }
+
+        if (OpenTip<TipPanel>(game) is { } other)
+        {
+            game.TapAt(TutorialDriving.HandPixel(game, other.Overlay!));
+            game.Step();
+        }
+        else if (game.Runtime.Clock.FrameCount % BreadEvery == 0)
+        {
+            game.TapStation("bread");
+        }
+
+        return false;
+    }, TipWithin * 2);
 
     private static T? OpenTip<T>(GameDriver game) where T : TipPanel =>
         game.AllOf<T>().LastOrDefault(t => t.Overlay is not null);

@@ -16,6 +16,7 @@ public abstract class TipPanel : Component
     public static readonly Vector2 SpotSize = new(1.6f, 1.6f);
 
     private GameTimeStop? timeStop;
+    private bool actsInHole;
 
     /// <summary>The overlay now shown; none once the tip has closed.</summary>
     public TutorialOverlay? Overlay { get; private set; }
@@ -34,6 +35,7 @@ public abstract class TipPanel : Component
     protected void Show(string textKey, Func<Steps.StepTarget?> target, bool actsInHole, string mood = ChefMoods.Teach)
     {
         HideOverlay();
+        this.actsInHole = actsInHole;
         Action? act = actsInHole ? () => { } : null;
         Overlay = TutorialOverlay.Open(Node.Scene, new TutorialStep(() => 0, target, textKey, act, mood), OnClick);
         timeStop ??= GameTimeStop.Of(Node.Scene);
@@ -66,7 +68,25 @@ public abstract class TipPanel : Component
     }
 
     /// <summary>With two tips open, only the newer shows: one dimming over another would darken the kitchen.</summary>
-    protected override void LateUpdate() => Overlay?.Node.SetActive(!NewerTipShows());
+    protected override void LateUpdate()
+    {
+        if (Overlay is not { } overlay)
+        {
+            return;
+        }
+
+        overlay.Node.SetActive(!NewerTipShows());
+
+        // A target that is gone or out of sight must not trap the player: then a tap anywhere answers.
+        overlay.Dimmer.AnswersAnywhere = !actsInHole || overlay.Dimmer.Hole is not { } hole || !InSight(hole);
+    }
+
+    private bool InSight(SkiaSharp.SKRect hole)
+    {
+        var viewport = Runtime.Viewport;
+        return hole.MidX > -viewport.HalfWidthUnits && hole.MidX < viewport.HalfWidthUnits
+            && hole.MidY > -viewport.HalfHeightUnits && hole.MidY < viewport.HalfHeightUnits;
+    }
 
     protected override void OnDestroy() => LetTimeGo();
 
