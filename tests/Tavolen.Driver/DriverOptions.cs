@@ -24,6 +24,9 @@ public sealed class DriverOptions
     /// <summary>The window size in pixels that positions and pictures use.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
 
+    /// <summary>Whether the kitchen's one-time tips show; off, they never interrupt tests of other things.</summary>
+    public bool Tips { get; init; }
+
     /// <summary>The language to show; the game's own choice when null.</summary>
     public string? Language { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tavolen.Game;
+using Tavolen.Game.Tutorials.Events;
 using Tavolen.Platform;
 using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Input;
@@ -67,6 +68,7 @@ public sealed class GameDriver : IDisposable
         var driver = new GameDriver(options, options.Data ?? new MemoryDataFolder(), options.Clock ?? new HeldClock());
         driver.Runtime.Boot(GameSetup.FirstScene);
         driver.Settle();
+        driver.QuietTips();
         return driver;
     }
 
@@ -77,6 +79,7 @@ public sealed class GameDriver : IDisposable
         var next = new GameDriver(options, Data, Clock);
         next.Runtime.Boot(GameSetup.FirstScene);
         next.Settle();
+        next.QuietTips();
         return next;
     }
 
@@ -170,6 +173,17 @@ public sealed class GameDriver : IDisposable
     }
 
     public void Dispose() => Runtime.Dispose();
+
+    private void QuietTips()
+    {
+        if (options.Tips)
+        {
+            return;
+        }
+
+        using var scope = Runtime.Enter();
+        EventManager.Find()?.Quiet = true;
+    }
 
     private Button? FindButton(string text) =>
         AllOf<Button>().LastOrDefault(b => b.AcceptsInput && (b.Node.Tag == text || b.Node.Name == text));

@@ -51,6 +51,7 @@ public static class ShotList
         }),
         .. KitchenShots.All,
         .. RestaurantShots.All,
+        .. TutorialShots.All,
         new("menu-map", game => ToMenu(game)),
         new("menu-side-open", game => ToMenu(game, "Menu")),
         new("menu-settings", game => ToMenu(game, "Menu", "Settings")),

@@ -195,6 +195,7 @@ public sealed partial class DataController : KeptController<DataController>
     {
         yield return null;
         Store.Classify.PlayerClassifyController.Find()?.LoadData();
+        Tutorials.Events.EventManager.Find()?.InitiateGameEvent();
         Progress.Quests.QuestController.Find()?.InitiateQuest();
         if (Store.Purchases.IAPSilentProcesser.Find() is { } purchases)
         {

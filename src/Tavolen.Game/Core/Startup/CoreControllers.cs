@@ -8,6 +8,7 @@ using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Store.Ads;
 using Tavolen.Game.Store.Classify;
 using Tavolen.Game.Store.Purchases;
+using Tavolen.Game.Tutorials.Events;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Core.Startup;
@@ -29,6 +30,7 @@ public static class CoreControllers
         scene.CreateNode(nameof(QuestController)).AddComponent<QuestController>();
         scene.CreateNode(nameof(PlayerClassifyController)).AddComponent<PlayerClassifyController>();
         scene.CreateNode(nameof(AdsController)).AddComponent<AdsController>();
+        scene.CreateNode(nameof(EventManager)).AddComponent<EventManager>();
         scene.CreateNode(nameof(IAPSilentProcesser)).AddComponent<IAPSilentProcesser>();
         IAPTransactionStatus.AddTo(scene);
         PracticeStorePanel.AddTo(scene);

@@ -1,57 +1,54 @@
-using System.Collections;
 using System.Numerics;
-using SkiaSharp;
 using Tavolen.Game.Kitchen.Layout;
+using Tavolen.Game.Tutorials.Steps;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Kitchen.Panels;
 
-/// <summary>Dims the kitchen round where a level's condition was broken, with a message; a tap closes it.</summary>
+/// <summary>
+/// Dims the kitchen round where a level's condition was broken, the hand pointing there and the chef saying why;
+/// a tap anywhere closes it. Game time stands still meanwhile.
+/// </summary>
 public sealed class ConditionViolatePanelController : Component
 {
-    private const int OverlayOrder = 60;
-    private const float SpotSize = 3.2f;
-    private const float SparkleSize = 1.3f;
-    private static readonly Vector2 CardSize = new(11f, 1.9f);
-    private static readonly Vector2 TextBox = new(10f, 1.5f);
-    private static readonly SKColor SpotLight = new(0xff, 0xfa, 0xf0, 0x38);
+    private static readonly Vector2 SpotSize = new(2.6f, 2.6f);
 
-    /// <summary>The message stands on the far side of the counter from the broken rule's spot.</summary>
-    private const float CardAbove = 1.6f;
-    private const float CardBelow = -2.6f;
-
+    /// <summary>Where the rule was broken, in the world.</summary>
     public Node? mask { get; private set; }
 
     public Label? tutorialMessage { get; private set; }
 
     public Node? mainCanvas { get; private set; }
 
+    /// <summary>The dimming, hand and chef, on a canvas of their own.</summary>
+    public TutorialOverlay? View { get; private set; }
+
     /// <summary>Opens a new overlay at the scene's root, stopping game time.</summary>
     public static ConditionViolatePanelController Spawn(Scene scene, Vector3 maskPos, string message)
     {
-        var root = UiKit.Canvas(scene, "ConditionViolate", OverlayOrder);
+        var root = scene.CreateNode("ConditionViolate");
         var overlay = root.AddComponent(new ConditionViolatePanelController());
-        var blocker = root.AddComponent(new ScreenBlocker { Color = new SKColor(0x2a, 0x18, 0x10, 0xb0) });
-        blocker.Tapped += overlay.OnClick;
-        overlay.mask = UiKit.Child(root, "Mask", maskPos.X, maskPos.Y);
-        overlay.mask.AddComponent(
-            new Image { Tint = SpotLight, Size = new Vector2(SpotSize), CornerRadius = SpotSize / 2f });
-        var sparkle = UiKit.Child(overlay.mask, "Sparkle", SpotSize * 0.4f, SpotSize * 0.4f);
-        UiKit.Picture(sparkle, "kitchen/props/sparkle", new Vector2(SparkleSize));
-        var card = UiKit.Child(root, "Card", 0f, maskPos.Y < 0f ? CardAbove : CardBelow);
-        UiKit.Picture(card, "ui/card", CardSize, 60f);
-        overlay.tutorialMessage = UiKit.Text(UiKit.Child(card, "Message"), message, 52f, UiKit.Ink, TextBox,
-            outline: false);
+        var spot = root.CreateChild("Mask");
+        spot.Position = maskPos with { Z = 0f };
+        overlay.mask = spot;
+
+        // The message is already in the player's language; as its own key it is shown as it stands.
+        var step = new TutorialStep(() => 0, () => StepTarget.Around(spot, SpotSize), message);
+        overlay.View = TutorialOverlay.Open(scene, step, overlay.OnClick);
+        overlay.tutorialMessage = overlay.View.Message;
         overlay.Open();
         return overlay;
     }
 
+    /// <summary>Closes the overlay; game time runs again unless a tip or another pop-up still holds it.</summary>
     public void OnClick()
     {
-        Time.TimeScale = 1f;
+        View?.Node.SetActive(false);
+        View?.Node.Destroy();
         Node.Destroy();
         mainCanvas?.SetActive(true);
+        GameTimeStop.Of(Node.Scene).Release(this);
     }
 
     private void Open()
@@ -59,12 +56,6 @@ public sealed class ConditionViolatePanelController : Component
         mainCanvas = Node.Scene.Roots.FirstOrDefault(n => n.Name == KitchenBuild.HudName);
         mainCanvas?.SetActive(false);
         KitchenSfx.Play(Runtime, Core.Audio.Sounds.PopUp);
-        StartRoutine(StopTimeNextFrame());
-    }
-
-    private IEnumerator StopTimeNextFrame()
-    {
-        yield return null;
-        Time.TimeScale = 0f;
+        GameTimeStop.Of(Node.Scene).Hold(this);
     }
 }

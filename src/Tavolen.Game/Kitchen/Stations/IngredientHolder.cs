@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Machines;
+using Tavolen.Game.Tutorials.Tips;
 using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Scenes;
 
@@ -30,6 +31,9 @@ public sealed class IngredientHolder : Component, IKitchenStation
 
     /// <summary>A part of the room shown only while the ingredient is unlocked.</summary>
     public Node? machineExtends { get; set; }
+
+    /// <summary>The basket's hint of level 1-2 while it is open.</summary>
+    public WaterFoodTutorialPanel? handTut { get; set; }
 
     public void Configure(StationEntry entry, KitchenBuild build)
     {
@@ -61,6 +65,11 @@ public sealed class IngredientHolder : Component, IKitchenStation
         if (isRes3Cake)
         {
             machineExtends?.SetActive(isIngredientUnlocked);
+        }
+
+        if (HolderHint.IsDue(this))
+        {
+            StartRoutine(HolderHint.Show(this));
         }
     }
 
