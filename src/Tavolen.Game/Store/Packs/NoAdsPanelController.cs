@@ -89,7 +89,8 @@ public sealed class NoAdsPanelController : Component
     private static Node Choice(Node body, float x, string key, string english)
     {
         var at = UiKit.Child(body, english[..4], x, -0.9f);
-        MenuUi.Text(UiKit.Child(at, "Text", 0f, 0.2f), key, english, 40f, UiKit.Ink, LineBox, outline: false);
+        MenuUi.Text(UiKit.Child(at, "Text", 0f, 0.2f), key, english, 40f, UiKit.Ink, LineBox, outline: false)
+            .Overflow = Platform.Text.TextOverflow.Wrap;
         return at;
     }
 }

@@ -24,8 +24,8 @@ public static class ShopArt
     public static string ForRubies(int rubies) => rubies switch
     {
         < 200 => RubyPouch,
-        < 700 => RubyHeap,
-        < 2000 => RubyChest,
+        < 400 => RubyHeap,
+        < 1500 => RubyChest,
         _ => RubyVault,
     };
 

@@ -33,7 +33,7 @@ public static class ShopBoosterPage
             {
                 itemId = id,
                 itemIcon = art,
-                itemImage = art.GetComponentInChildren<Image>()!,
+                itemImage = art.GetComponentInChildren<Image>(includeInactive: true)!,
                 itemCount = count,
                 costText = cost,
                 rubyIcon = ruby,

@@ -78,8 +78,8 @@ public static class ShopLayout
         var runtime = page.Runtime;
         var pack = IAPPackHelper.Current().GetPackById(SalePackId) ?? new Pack { id = SalePackId };
         var sale = ShopTiles.Tile(page, "SalePack", ShopTiles.RowX(0, 3), ShopArt.GiftBox);
-        ShopTiles.Caption(sale, PackText.Describe(runtime, pack), -0.55f, 30f).Box = new Vector2(4.1f, 0.8f);
-        var left = ShopTiles.Caption(sale, string.Empty, -1.3f, 26f);
+        ShopTiles.Wrapped(ShopTiles.Caption(sale, PackText.Describe(runtime, pack), -0.5f, 32f), 0.95f);
+        var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.28f, 26f), 0.62f);
         var salePurchase = ShopTiles.MoneyButton(sale, SalePackId);
         sale.AddComponent(new ShopPackController
         {
@@ -94,11 +94,12 @@ public static class ShopLayout
         });
 
         var noAds = ShopTiles.Tile(page, "RemoveAds", ShopTiles.RowX(1, 3), ShopArt.NoAds);
-        ShopTiles.Caption(noAds, "store_pack_no_ads", "No more adverts between levels", -0.85f, 34f);
+        ShopTiles.Wrapped(ShopTiles.Caption(noAds, "store_pack_no_ads", "No more adverts between levels", -0.9f,
+            36f), 1f);
         page.AddComponent(new ShopRemoveAds { Tile = noAds, Purchase = ShopTiles.MoneyButton(noAds, RemoveAdsId) });
 
         var video = ShopTiles.Tile(page, "FreeRubies", ShopTiles.RowX(2, 3), ShopArt.Video);
-        ShopTiles.Caption(video, "shop_free_rubies", "Free rubies for a video", -0.85f, 34f);
+        ShopTiles.Wrapped(ShopTiles.Caption(video, "shop_free_rubies", "Free rubies for a video", -0.9f, 36f), 1f);
         var watch = MenuUi.WithFeedback(UiKit.MainButton(video, "Watch", new Vector2(3.5f, 1.1f)));
         watch.Node.LocalPosition = new Vector3(0f, -2.05f, 0f);
         watch.Node.Tag = "Watch";

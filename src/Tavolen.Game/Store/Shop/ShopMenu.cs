@@ -36,7 +36,7 @@ public static class ShopMenu
         Caption(noAds, "no_ads_button", "No ads");
         if (canvas.Find("Rubies") is { } rubies)
         {
-            var plus = UiKit.Child(rubies, "Plus", 3.05f, 0f);
+            var plus = UiKit.Child(rubies, "Plus", 1.5f, 0f);
             MenuUi.IconButton(plus, "Add rubies", Menus.Levels.LevelArt.Plus, PlusSize).OnClick +=
                 () => mapShop.OpenShopPanel(true);
         }

@@ -34,6 +34,14 @@ public static class ShopTiles
     public static Label Caption(Node tile, string text, float y = CaptionY, float size = 52f) =>
         UiKit.Text(UiKit.Child(tile, "Caption", 0f, y), text, size, UiKit.Ink, BoxOf(tile), outline: false);
 
+    /// <summary>Ink text on a tile that wraps onto as many lines as its height holds.</summary>
+    public static Label Wrapped(Label label, float height)
+    {
+        label.Overflow = Platform.Text.TextOverflow.Wrap;
+        label.Box = label.Box with { Y = height };
+        return label;
+    }
+
     /// <summary>A line of localised ink text on a tile.</summary>
     public static Label Caption(Node tile, string key, string english, float y, float size = 44f) =>
         MenuUi.Text(UiKit.Child(tile, "Caption", 0f, y), key, english, size, UiKit.Ink, BoxOf(tile),
@@ -55,7 +63,7 @@ public static class ShopTiles
     /// <summary>A green button with a ruby and a cost, for goods bought with rubies.</summary>
     public static (Button Button, Label Cost, Node RubyIcon) RubyButton(Node tile, string tag)
     {
-        var size = BuySize with { X = Math.Min(BuySize.X, tile.GetComponentInChildren<Image>()!.Size.X - 0.5f) };
+        var size = BuySize with { X = Math.Min(BuySize.X, tile.GetComponentInChildren<Image>(includeInactive: true)!.Size.X - 0.5f) };
         var button = MenuUi.WithFeedback(UiKit.MainButton(tile, string.Empty, size));
         button.Node.LocalPosition = new Vector3(0f, ButtonY, 0f);
         button.Node.Tag = tag;
@@ -69,7 +77,7 @@ public static class ShopTiles
     }
 
     private static Vector2 BoxOf(Node tile) =>
-        CaptionBox with { X = tile.GetComponentInChildren<Image>()!.Size.X - 0.4f };
+        CaptionBox with { X = tile.GetComponentInChildren<Image>(includeInactive: true)!.Size.X - 0.4f };
 
     /// <summary>The tag of a product's buy button.</summary>
     public static string BuyTag(string productId) => "Buy " + productId[(productId.LastIndexOf('.') + 1)..];
