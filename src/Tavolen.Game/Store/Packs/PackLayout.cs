@@ -25,7 +25,7 @@ public static class PackLayout
     private const float ItemRowStep = 0.95f;
     private const int ItemsPerRow = 4;
     private static readonly Vector2 ArtSize = new(4.4f, 3.8f);
-    private static readonly Vector2 LineBox = new(4.4f, 0.8f);
+    private static readonly Vector2 LineBox = new(3.9f, 0.8f);
     private static readonly Vector2 BuySize = new(4f, 1.2f);
 
     /// <summary>The parts of a built offer pop-up.</summary>
@@ -44,7 +44,7 @@ public static class PackLayout
         {
             var line = UiKit.Child(parts.Body, "Line", ListX, y);
             UiKit.Picture(UiKit.Child(line, "Icon", -0.2f, 0f), icon, new Vector2(0.8f));
-            var label = UiKit.Text(UiKit.Child(line, "Text", 2.5f, 0f), text, 46f, UiKit.Ink, LineBox, false);
+            var label = UiKit.Text(UiKit.Child(line, "Text", 2.25f, 0f), text, 46f, UiKit.Ink, LineBox, false);
             label.Horizontal = Platform.Text.HorizontalAlign.Left;
             y -= LineStep;
         }
