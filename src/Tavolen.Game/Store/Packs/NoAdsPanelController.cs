@@ -55,7 +55,7 @@ public sealed class NoAdsPanelController : Component
 
     protected override void Awake()
     {
-        Runtime.Preferences.SetFloat(StampKey, (float)DataController.UtcUnixNow());
+        Runtime.Preferences.SetFloat(StampKey, (float)SaleCountdown.Now(Runtime));
         var ads = AdsController.Find();
         videoAdsBtn.Interactable = ads is not null && ads.CanShowAds(adsName);
         videoAdsBtn.OnClick += OnClickVideoAds;

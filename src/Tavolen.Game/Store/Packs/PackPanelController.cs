@@ -42,7 +42,7 @@ public sealed class PackPanelController : Component
     public double timeStamp { get; private set; } = double.NegativeInfinity;
 
     /// <summary>Seconds left of the sale, as the label shows them.</summary>
-    public double SecondsLeft => SaleCountdown.Left(packTimeStamp, packLifeTime);
+    public double SecondsLeft => SaleCountdown.Left(Runtime, packTimeStamp, packLifeTime);
 
     protected override void Awake()
     {

@@ -1,4 +1,3 @@
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Store.Classify;
 using Tavolen.Game.Store.Purchases;
 using Tavolen.Platform.Scenes;
@@ -40,7 +39,7 @@ public sealed class PacksLogicController : Component
             return null;
         }
 
-        Runtime.Preferences.SetFloat(OpenStampKey, (float)DataController.UtcUnixNow());
+        Runtime.Preferences.SetFloat(OpenStampKey, (float)SaleCountdown.Now(Runtime));
         var id = originPacks[Math.Min((2 * playerClass) - 2, originPacks.Length - 1)];
         var pack = IAPPackHelper.Current().GetPackById(id) ?? new Pack { id = id };
         var offer = PackLayout.Build(cameraCanvas, "ClassPack", "class_pack_title", "A pack for you", pack);

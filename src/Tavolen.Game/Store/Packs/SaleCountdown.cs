@@ -21,15 +21,19 @@ public static class SaleCountdown
     {
         if (runtime.Preferences.GetFloat(key) == 0f)
         {
-            runtime.Preferences.SetFloat(key, (float)DataController.UtcUnixNow());
+            runtime.Preferences.SetFloat(key, (float)Now(runtime));
         }
 
         return runtime.Preferences.GetFloat(key);
     }
 
+    /// <summary>UTC unix seconds of the game's wall clock.</summary>
+    public static double Now(GameRuntime runtime) =>
+        DataController.ConvertToUnixTime(runtime.WallClock.GetUtcNow().UtcDateTime);
+
     /// <summary>Seconds left of a sale that began at a stamp, never below zero nor above its lifetime.</summary>
-    public static double Left(float stamp, float lifeTime) =>
-        Math.Clamp(stamp + (double)lifeTime - DataController.UtcUnixNow(), 0, Math.Max(0f, lifeTime));
+    public static double Left(GameRuntime runtime, float stamp, float lifeTime) =>
+        Math.Clamp(stamp + (double)lifeTime - Now(runtime), 0, Math.Max(0f, lifeTime));
 
     /// <summary>The pop-ups' coloured line: "Sale time left:" in blue, the time in red.</summary>
     public static string Text(GameRuntime runtime, double left) =>

@@ -53,7 +53,7 @@ public sealed class StarterPackController : Component
 
     /// <summary>Whether the pop-up opens at 90 % off.</summary>
     public bool IsDiscount => OfferStart != 0f
-        && DataController.UtcUnixNow() - OfferStart > IAPPackHelper.GetPackLifeTime(RegularId)
+        && SaleCountdown.Now(Runtime) - OfferStart > IAPPackHelper.GetPackLifeTime(RegularId)
         && IAPPackHelper.Spend(Runtime.Preferences) < NeverPaid;
 
     /// <summary>The product that the pop-up sells now.</summary>
@@ -83,7 +83,7 @@ public sealed class StarterPackController : Component
         var start = OfferStart;
         starterPackCountdown.Node.SetActive(start != 0f);
         starterPackCountdown.Text = start == 0f ? string.Empty
-            : SaleCountdown.Plain(SaleCountdown.Left(start, LifeTimeOf(ProductNow)));
+            : SaleCountdown.Plain(SaleCountdown.Left(Runtime, start, LifeTimeOf(ProductNow)));
         saleTag.SetActive(IsDiscount);
     }
 
@@ -99,7 +99,7 @@ public sealed class StarterPackController : Component
         Runtime.Log.LogInformation("starter_pack open 1");
         SaleCountdown.StartOnce(Runtime, STARTER_PACK_HASH);
         Open = StarterPackPanelController.Spawn(this, cameraCanvas, ProductNow);
-        Runtime.Preferences.SetFloat(STARTER_PACK_OPEN_TIMESTAMP, (float)DataController.UtcUnixNow());
+        Runtime.Preferences.SetFloat(STARTER_PACK_OPEN_TIMESTAMP, (float)SaleCountdown.Now(Runtime));
         AudioController.Instance.PlaySfx(Runtime.Sounds.Get(Sounds.PopUp));
     }
 

@@ -27,7 +27,7 @@ public sealed class StarterPackPanelController : Component
 
     public double timeStamp { get; private set; } = double.NegativeInfinity;
 
-    public double SecondsLeft => SaleCountdown.Left(packTimeStamp, packLifeTime);
+    public double SecondsLeft => SaleCountdown.Left(Runtime, packTimeStamp, packLifeTime);
 
     /// <summary>Builds the pop-up of a starter product under the canvas.</summary>
     public static StarterPackPanelController Spawn(StarterPackController owner, Node canvas, string productId)
