@@ -55,7 +55,8 @@ internal static class ShopGame
         game.Step();
         for (var i = 1; i <= Steps; i++)
         {
-            game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Move, 0, Vector2.Lerp(from, to, i / (float)Steps)));
+            var at = Vector2.Lerp(from, to, i / (float)Steps);
+            game.Runtime.Input.Add(new PointerEvent(PointerEventKind.Move, 0, at));
             game.Step();
         }
 

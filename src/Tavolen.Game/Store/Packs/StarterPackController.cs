@@ -87,7 +87,7 @@ public sealed class StarterPackController : Component
         saleTag.SetActive(IsDiscount);
     }
 
-    /// <summary>Opens the pop-up; a second tap within half a second, or once the pack is bought, does nothing.</summary>
+    /// <summary>Opens the pop-up; a tap within half a second of the last, or once it is bought, does nothing.</summary>
     public void OnClickOpenPanel()
     {
         if (Time.Time - clickTimeStamp < TapGuardSeconds || IsBought || Open is { IsDestroyed: false })

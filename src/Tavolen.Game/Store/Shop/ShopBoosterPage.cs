@@ -15,7 +15,7 @@ public static class ShopBoosterPage
     private const float TileWidth = 3.5f;
     private const float TileStep = 3.7f;
 
-    /// <summary>Fills a page; <paramref name="needRubies"/> runs when a booster costs more than the player has.</summary>
+    /// <summary>Fills a page; <paramref name="needRubies"/> runs when the player cannot pay for a booster.</summary>
     public static List<ShopItemBtnController> Build(Node page, ShopFrame shop, Action needRubies)
     {
         var buttons = new List<ShopItemBtnController>();

@@ -26,8 +26,12 @@ public static class ShopLayout
             [("shop_tab_rubies", "Rubies"), ("shop_tab_boosters", "Boosters")]);
         var view = UiKit.Child(frame.Pages[ShopPanelController.GemPage], "Row");
         var content = UiKit.Child(view, "Content");
-        var scroller = view.AddComponent(new ScrollView { Size = RowSize, Axis = ScrollAxis.Horizontal,
-            Content = content });
+        var scroller = view.AddComponent(new ScrollView
+        {
+            Size = RowSize,
+            Axis = ScrollAxis.Horizontal,
+            Content = content
+        });
         var catalogue = IAPPackHelper.Current();
         var margin = (RowSize.X - (MapShopFirstPacks * ShopTiles.TileStep)) / 2f;
         var later = new List<Node>();

@@ -63,7 +63,7 @@ public static class ShopTiles
     /// <summary>A green button with a ruby and a cost, for goods bought with rubies.</summary>
     public static (Button Button, Label Cost, Node RubyIcon) RubyButton(Node tile, string tag)
     {
-        var size = BuySize with { X = Math.Min(BuySize.X, tile.GetComponentInChildren<Image>(includeInactive: true)!.Size.X - 0.5f) };
+        var size = BuySize with { X = Math.Min(BuySize.X, TileWidth(tile) - 0.5f) };
         var button = MenuUi.WithFeedback(UiKit.MainButton(tile, string.Empty, size));
         button.Node.LocalPosition = new Vector3(0f, ButtonY, 0f);
         button.Node.Tag = tag;
@@ -76,8 +76,9 @@ public static class ShopTiles
         return (button, cost, icon);
     }
 
-    private static Vector2 BoxOf(Node tile) =>
-        CaptionBox with { X = tile.GetComponentInChildren<Image>(includeInactive: true)!.Size.X - 0.4f };
+    private static Vector2 BoxOf(Node tile) => CaptionBox with { X = TileWidth(tile) - 0.4f };
+
+    private static float TileWidth(Node tile) => tile.GetComponentInChildren<Image>(includeInactive: true)!.Size.X;
 
     /// <summary>The tag of a product's buy button.</summary>
     public static string BuyTag(string productId) => "Buy " + productId[(productId.LastIndexOf('.') + 1)..];

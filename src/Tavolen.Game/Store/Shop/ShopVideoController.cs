@@ -14,7 +14,6 @@ namespace Tavolen.Game.Store.Shop;
 /// </summary>
 public sealed class ShopVideoController : Component
 {
-    
     private const int FewestRubies = 2;
     private const int MostRubies = 4;
     private const int MinutesPerHour = 60;
