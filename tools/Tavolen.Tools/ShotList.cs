@@ -131,7 +131,7 @@ public static class ShotList
         new("shop-boosters", game => ToMenu(game, "Close", "Shop", "Boosters")),
         new("shop-rubies", game => ToMenu(game, "Close", "Shop", "Rubies")),
         new("shop-confirm", game => ToMenu(game, "Close", "Shop", "Rubies", "Buy ruby2")),
-        new("shop-from-booster", game => ToMenu(game, "Anti_OverCook")),
+        new("shop-from-booster", game => ToMenu(game, data => WinThrough(data, 4), "Double_Coin")),
         new("pack-starter", game => ToMenu(game, "Close", "Starter pack")),
         new("pack-no-ads", game => ToMenu(game, "Close", "No ads")),
         new("pack-class", game => ShowOnMenu(game, _ =>

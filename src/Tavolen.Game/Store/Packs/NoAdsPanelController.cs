@@ -59,6 +59,11 @@ public sealed class NoAdsPanelController : Component
         var ads = AdsController.Find();
         videoAdsBtn.Interactable = ads is not null && ads.CanShowAds(adsName);
         videoAdsBtn.OnClick += OnClickVideoAds;
+        if (DataController.Instance.RemoveAds == 1 && Purchase.GetComponent<Button>() is { } buy)
+        {
+            buy.Interactable = false;
+        }
+
         Purchase.onPurchaseComplete += _ => OnClickBuyNoInterstitialAds();
         Popup.Closed += () => Runtime.Scenes.Active?.FindObjectOfType<MainMenuController>()?.DisplayMenuPanel();
     }

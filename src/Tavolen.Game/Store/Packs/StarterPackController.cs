@@ -26,6 +26,11 @@ public sealed class StarterPackController : Component
     private const float NeverPaid = 0.1f;
 
     private const double TapGuardSeconds = 0.5;
+    private const double RefreshSeconds = 1;
+
+    private float regularLife;
+    private float discountLife;
+    private double shownAt = double.NegativeInfinity;
 
     public required Node starterPackBtn { get; init; }
 
@@ -53,7 +58,7 @@ public sealed class StarterPackController : Component
 
     /// <summary>Whether the pop-up opens at 90 % off.</summary>
     public bool IsDiscount => OfferStart != 0f
-        && SaleCountdown.Now(Runtime) - OfferStart > IAPPackHelper.GetPackLifeTime(RegularId)
+        && SaleCountdown.Now(Runtime) - OfferStart > regularLife
         && IAPPackHelper.Spend(Runtime.Preferences) < NeverPaid;
 
     /// <summary>The product that the pop-up sells now.</summary>
@@ -64,8 +69,13 @@ public sealed class StarterPackController : Component
         runtime.Scenes.Active?.FindObjectOfType<StarterPackController>(includeInactive: true);
 
     /// <summary>The sale's lifetime of a starter product, counted from the offer's start.</summary>
-    public static float LifeTimeOf(string productId) => IAPPackHelper.GetPackLifeTime(productId)
-        + (productId == DiscountId ? IAPPackHelper.GetPackLifeTime(RegularId) : 0f);
+    public float LifeTimeOf(string productId) => productId == DiscountId ? discountLife : regularLife;
+
+    protected override void Awake()
+    {
+        regularLife = IAPPackHelper.GetPackLifeTime(RegularId);
+        discountLife = regularLife + IAPPackHelper.GetPackLifeTime(DiscountId);
+    }
 
     protected override void Update()
     {
@@ -75,11 +85,12 @@ public sealed class StarterPackController : Component
             starterPackBtn.SetActive(!bought);
         }
 
-        if (bought)
+        if (bought || Time.Time - shownAt < RefreshSeconds)
         {
             return;
         }
 
+        shownAt = Time.Time;
         var start = OfferStart;
         starterPackCountdown.Node.SetActive(start != 0f);
         starterPackCountdown.Text = start == 0f ? string.Empty

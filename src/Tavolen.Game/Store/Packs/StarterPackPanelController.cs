@@ -51,7 +51,7 @@ public sealed class StarterPackPanelController : Component
 
     protected override void Awake()
     {
-        packLifeTime = StarterPackController.LifeTimeOf(packId);
+        packLifeTime = Owner.LifeTimeOf(packId);
         packTimeStamp = Runtime.Preferences.GetFloat(StarterPackController.STARTER_PACK_HASH);
         Purchase.onPurchaseComplete += OnClickBuy;
         Refresh();

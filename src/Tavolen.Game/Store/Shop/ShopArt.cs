@@ -16,6 +16,8 @@ public static class ShopArt
     public const string NoAds = "store/no-ads";
     public const string Video = "store/video";
     public const string ShopButton = "store/button-shop";
+    public const string StarterButton = "store/button-starter";
+    public const string NoAdsButton = "store/button-noads";
     public const string SaleTag = "store/sale-tag";
     public const string Ruby = "ui/icon-ruby";
     public const string Energy = "ui/icon-energy";
@@ -41,5 +43,6 @@ public static class ShopArt
     };
 
     public static IEnumerable<string> All() =>
-        [Tile, RubyPouch, RubyHeap, RubyChest, RubyVault, GiftBox, NoAds, Video, ShopButton, SaleTag];
+        [Tile, RubyPouch, RubyHeap, RubyChest, RubyVault, GiftBox, NoAds, Video, ShopButton, StarterButton,
+            NoAdsButton, SaleTag];
 }

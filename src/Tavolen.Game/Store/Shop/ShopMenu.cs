@@ -31,7 +31,7 @@ public static class ShopMenu
         canvas.AddComponent(new PacksLogicController { cameraCanvas = overlay, shopBtn = shopAt });
         BuildStarterButton(canvas, overlay, shopAt);
         var noAds = Corner(canvas, "NoAds", 4.15f);
-        MenuUi.IconButton(noAds, "No ads", ShopArt.NoAds, ButtonSize).OnClick +=
+        MenuUi.IconButton(noAds, "No ads", ShopArt.NoAdsButton, ButtonSize).OnClick +=
             () => NoAdsPanelController.Spawn(overlay);
         Caption(noAds, "no_ads_button", "No ads");
         if (canvas.Find("Rubies") is { } rubies)
@@ -45,7 +45,7 @@ public static class ShopMenu
     private static void BuildStarterButton(Node canvas, Node overlay, Node shopAt)
     {
         var at = Corner(canvas, "StarterPack", 2.55f);
-        var button = MenuUi.IconButton(at, "Starter pack", ShopArt.GiftBox, ButtonSize);
+        var button = MenuUi.IconButton(at, "Starter pack", ShopArt.StarterButton, ButtonSize);
         Caption(at, "starter_pack_button", "Starter pack");
         var countdown = UiKit.Text(UiKit.Child(at, "Countdown", 0f, 0.95f), string.Empty, 28f, UiKit.White,
             new Vector2(1.9f, 0.42f));
