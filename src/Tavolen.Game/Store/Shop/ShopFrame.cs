@@ -16,8 +16,8 @@ public sealed class ShopFrame
 
     private const float TabY = 3.3f;
     private const float TabStep = 3.7f;
-    private const float BalanceX = -5.7f;
-    private const float BalanceWidth = 2.6f;
+    private const float BalanceX = -6f;
+    private const float BalanceWidth = 2.4f;
     private static readonly Vector2 TabSize = new(3.5f, 0.95f);
 
     private readonly List<(Button Tab, Node Selected)> tabs = [];

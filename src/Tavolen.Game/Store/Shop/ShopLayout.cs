@@ -45,8 +45,9 @@ public static class ShopLayout
             }
         }
 
-        var more = MenuUi.SecondaryButton(UiKit.Child(frame.Parts.Body, "More", 6.2f, 3.3f), "shop_more", "More",
-            MoreSize);
+        // On the ruby page, so that it goes with it, but up in the row of tabs.
+        var more = MenuUi.SecondaryButton(UiKit.Child(frame.Pages[ShopPanelController.GemPage], "More", 6.2f, 3.75f),
+            "shop_more", "More", MoreSize);
         var shop = frame.Parts.Root.AddComponent(new ShopPanelController
         {
             shopPanel = frame,
@@ -82,8 +83,8 @@ public static class ShopLayout
         var runtime = page.Runtime;
         var pack = IAPPackHelper.Current().GetPackById(SalePackId) ?? new Pack { id = SalePackId };
         var sale = ShopTiles.Tile(page, "SalePack", ShopTiles.RowX(0, 3), ShopArt.GiftBox);
-        ShopTiles.Wrapped(ShopTiles.Caption(sale, PackText.Describe(runtime, pack), -0.5f, 32f), 0.95f);
-        var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.28f, 26f), 0.62f);
+        ShopTiles.Wrapped(ShopTiles.Caption(sale, PackText.Describe(runtime, pack), -0.6f, 30f), 0.75f);
+        var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.22f, 26f), 0.6f);
         var salePurchase = ShopTiles.MoneyButton(sale, SalePackId);
         sale.AddComponent(new ShopPackController
         {
@@ -105,7 +106,7 @@ public static class ShopLayout
         var video = ShopTiles.Tile(page, "FreeRubies", ShopTiles.RowX(2, 3), ShopArt.Video);
         ShopTiles.Wrapped(ShopTiles.Caption(video, "shop_free_rubies", "Free rubies for a video", -0.9f, 36f), 1f);
         var watch = MenuUi.WithFeedback(UiKit.MainButton(video, "Watch", new Vector2(3.5f, 1.1f)));
-        watch.Node.LocalPosition = new Vector3(0f, -2.05f, 0f);
+        watch.Node.LocalPosition = new Vector3(0f, -2.1f, 0f);
         watch.Node.Tag = "Watch";
         video.AddComponent(new ShopVideoController
         {

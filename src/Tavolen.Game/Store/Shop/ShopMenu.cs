@@ -78,5 +78,5 @@ public static class ShopMenu
 
     private static void Caption(Node parent, string key, string english) =>
         MenuUi.Text(UiKit.Child(parent, "Caption", 0f, -0.8f), key, english, 30f, UiKit.White,
-            new Vector2(1.8f, 0.45f));
+            new Vector2(1.55f, 0.45f));
 }

@@ -13,9 +13,9 @@ public static class ShopTiles
     public static readonly Vector2 TileSize = new(4.5f, 5.6f);
     public const float TileStep = 4.9f;
 
-    private const float ArtY = 0.85f;
+    private const float ArtY = 1.1f;
     private const float CaptionY = -0.95f;
-    private const float ButtonY = -2.05f;
+    private const float ButtonY = -2.1f;
     private static readonly Vector2 ArtSize = new(3f, 2.6f);
     private static readonly Vector2 CaptionBox = new(4.1f, 0.75f);
     private static readonly Vector2 BuySize = new(3.5f, 1.1f);
