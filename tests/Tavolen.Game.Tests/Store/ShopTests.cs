@@ -111,6 +111,24 @@ public sealed class ShopTests
         game.Dispose();
     }
 
+    [Fact]
+    public void The_shop_video_offers_two_to_four_rubies_in_the_reward_dialog_and_closes_the_shop()
+    {
+        using var game = ShopGame.Start();
+        ShopGame.Taps(game, "Shop");
+        var shop = game.AllOf<ShopController>().Single();
+        ShopGame.Taps(game, "Watch");
+        game.RunFor(Game.Store.Ads.HouseAdPanel.Seconds + 1.5);
+
+        Assert.False(shop.IsOpen);
+        using (game.Runtime.Enter())
+        {
+            var dialog = Game.Progress.Rewards.RewardPanelController.Find(game.Runtime)!;
+            Assert.True(dialog.IsShowing);
+            Assert.InRange(dialog.rubyAmount, 2, 4);
+        }
+    }
+
     [Theory]
     [InlineData(65, "1h 5m")]
     [InlineData(1, "0h 1m")]
