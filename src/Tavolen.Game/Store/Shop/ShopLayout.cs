@@ -16,6 +16,7 @@ public static class ShopLayout
     public const int MapShopRubyPacks = 6;
     public const int MapShopFirstPacks = 3;
 
+    private const float ContentStep = 1.4f;
     private static readonly Vector2 RowSize = new(14.9f, 5.8f);
     private static readonly Vector2 MoreSize = new(2.8f, 0.95f);
 
@@ -80,10 +81,9 @@ public static class ShopLayout
 
     private static void BuildPackPage(Node page, ShopFrame frame, ShopController shop)
     {
-        var runtime = page.Runtime;
         var pack = IAPPackHelper.Current().GetPackById(SalePackId) ?? new Pack { id = SalePackId };
         var sale = ShopTiles.Tile(page, "SalePack", ShopTiles.RowX(0, 3), ShopArt.GiftBox);
-        ShopTiles.Wrapped(ShopTiles.Caption(sale, PackText.Describe(runtime, pack), -0.6f, 30f), 0.75f);
+        AddContents(sale, pack);
         var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.22f, 26f), 0.6f);
         var salePurchase = ShopTiles.MoneyButton(sale, SalePackId);
         sale.AddComponent(new ShopPackController
@@ -114,5 +114,33 @@ public static class ShopLayout
             watchBtn = watch,
             CloseShop = shop.OnClickClose,
         });
+    }
+
+    /// <summary>What a pack holds as a row of icons with amounts, which reads the same in every language.</summary>
+    private static void AddContents(Node tile, Pack pack)
+    {
+        var groups = new List<(string Icon, string Text)>();
+        if (pack.rubyAmount > 0)
+        {
+            groups.Add((ShopArt.Ruby, ShopTiles.Number(pack.rubyAmount)));
+        }
+
+        if (pack.unlimitedEnergyTime > 0)
+        {
+            groups.Add((ShopArt.Energy, ShopTiles.Number(pack.unlimitedEnergyTime) + "m"));
+        }
+
+        if (pack.itemIds.Length > 0)
+        {
+            groups.Add((ShopArt.Item(pack.itemIds[0]), ShopTiles.Number(pack.itemAmounts.Sum())));
+        }
+
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var at = UiKit.Child(tile, "Holds", (i - ((groups.Count - 1) / 2f)) * ContentStep, -0.6f);
+            UiKit.Picture(UiKit.Child(at, "Icon", -0.4f, 0f), groups[i].Icon, new Vector2(0.6f));
+            UiKit.Text(UiKit.Child(at, "Amount", 0.25f, 0f), groups[i].Text, 36f, UiKit.Ink, new Vector2(0.75f, 0.5f),
+                outline: false);
+        }
     }
 }
