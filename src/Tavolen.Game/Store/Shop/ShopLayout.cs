@@ -84,7 +84,7 @@ public static class ShopLayout
         var pack = IAPPackHelper.Current().GetPackById(SalePackId) ?? new Pack { id = SalePackId };
         var sale = ShopTiles.Tile(page, "SalePack", ShopTiles.RowX(0, 3), ShopArt.GiftBox);
         AddContents(sale, pack);
-        var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.22f, 26f), 0.6f);
+        var left = ShopTiles.Wrapped(ShopTiles.Caption(sale, string.Empty, -1.2f, 26f), 0.68f);
         var salePurchase = ShopTiles.MoneyButton(sale, SalePackId);
         sale.AddComponent(new ShopPackController
         {

@@ -30,7 +30,7 @@ public static class ShopMenu
         Caption(shopAt, "shop_title", "Shop");
         canvas.AddComponent(new PacksLogicController { cameraCanvas = overlay, shopBtn = shopAt });
         BuildStarterButton(canvas, overlay, shopAt);
-        var noAds = Corner(canvas, "NoAds", 4.15f);
+        var noAds = Corner(canvas, "NoAds", 4.65f);
         MenuUi.IconButton(noAds, "No ads", ShopArt.NoAdsButton, ButtonSize).OnClick +=
             () => NoAdsPanelController.Spawn(overlay);
         Caption(noAds, "no_ads_button", "No ads");
@@ -44,7 +44,7 @@ public static class ShopMenu
 
     private static void BuildStarterButton(Node canvas, Node overlay, Node shopAt)
     {
-        var at = Corner(canvas, "StarterPack", 2.55f);
+        var at = Corner(canvas, "StarterPack", 2.8f);
         var button = MenuUi.IconButton(at, "Starter pack", ShopArt.StarterButton, ButtonSize);
         Caption(at, "starter_pack_button", "Starter pack");
         var countdown = UiKit.Text(UiKit.Child(at, "Countdown", 0f, 0.95f), string.Empty, 28f, UiKit.White,
@@ -78,5 +78,5 @@ public static class ShopMenu
 
     private static void Caption(Node parent, string key, string english) =>
         MenuUi.Text(UiKit.Child(parent, "Caption", 0f, -0.8f), key, english, 30f, UiKit.White,
-            new Vector2(1.55f, 0.45f));
+            new Vector2(1.8f, 0.45f));
 }
