@@ -33,7 +33,7 @@ public static class GameSetup
         catalog.Register(SceneController.LoadingScene, LoadingScene.Build, () => LoadingArt);
         catalog.Register(LoginScene.Name, LoginScene.Build, () => LoginArt);
         catalog.Register(MainMenuController.SceneName, MainMenuScene.Build,
-            () => MenuArt.ForMainMenu().Concat(Progress.Rewards.RewardArt.All()));
+            () => MenuArt.ForMainMenu().Concat(Progress.Rewards.RewardArt.All()).Concat(Store.Shop.ShopArt.All()));
         catalog.Register(MainMenuController.ZonesScene, ZonesScene.Build, MenuArt.ForZones);
         KitchenLibrary.RegisterScenes(runtime);
         LanguageChoice.Restore(runtime);

@@ -197,6 +197,21 @@ public static class ShotList
             QuestFloatUpNotification.Build(overlay).Show(quest);
         }, 1.2)),
         new("menu-energy-refill", game => ToMenu(game, "Energy")),
+        new("shop-map-rubies", game => ToMenu(game, "Close", "Add rubies")),
+        new("shop-map-more", game => ToMenu(game, "Close", "Add rubies", "More")),
+        new("shop-map-boosters", game => ToMenu(game, "Close", "Add rubies", "Boosters")),
+        new("shop-packs", game => ToMenu(game, "Close", "Shop")),
+        new("shop-boosters", game => ToMenu(game, "Close", "Shop", "Boosters")),
+        new("shop-rubies", game => ToMenu(game, "Close", "Shop", "Rubies")),
+        new("shop-confirm", game => ToMenu(game, "Close", "Shop", "Rubies", "Buy ruby2")),
+        new("shop-from-booster", game => ToMenu(game, data => WinThrough(data, 4), "Double_Coin")),
+        new("pack-starter", game => ToMenu(game, "Close", "Starter pack")),
+        new("pack-no-ads", game => ToMenu(game, "Close", "No ads")),
+        new("pack-class", game => ShowOnMenu(game, _ =>
+        {
+            game.Runtime.Preferences.SetFloat(Game.Store.Purchases.IAPPackHelper.IAP_VALUE, 1f);
+            Game.Store.PackOffers.PacksLogicController.Find(game.Runtime)!.OnClickOpenPackPanel();
+        })),
         new("menu-energy-countdown", game =>
         {
             ToMenu(game);

@@ -106,11 +106,16 @@ public sealed class EnergyTests
         game.RunFor(0.5);
         Assert.Equal((0, 39), EnergyGame.Read(game, d => (d.Energy, d.Ruby)));
         Assert.Contains("Refill", game.ButtonTexts());
+        var shop = game.AllOf<Game.Store.Shop.ShopPanelController>().Single();
+        Assert.True(shop.IsOpen); // too few rubies lead to the ruby shop
 
         using (game.Runtime.Enter())
         {
+            shop.OnClickClose();
             DataController.Instance.Ruby = 81;
         }
+
+        game.RunFor(0.5);
 
         var refill = game.AllOf<Button>().Single(b => b.Node.Tag == "Refill");
         var at = PointerSpace.PixelOf(refill.Node);

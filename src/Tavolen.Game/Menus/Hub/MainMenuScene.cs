@@ -75,6 +75,7 @@ public static class MainMenuScene
 
         var settings = SettingPanelController.Build(overlay, zoomer);
         Progress.ProgressMenu.Build(overlay, BuildSideMenu(canvas, settings), menu);
+        Store.Shop.ShopMenu.Build(canvas, overlay, zoomer);
         BuildZoneButtons(canvas, menu, zones);
         canvas.AddComponent(new DeveloperAids { Zones = zones, Menu = menu });
         header.PropLayer.SetAsLastSibling();

@@ -34,7 +34,7 @@ public static class BoosterLayout
         hand.LocalRotation = 180f;
         hand.SetActive(false);
         tick.SetActive(false);
-        return at.AddComponent(new ItemBtnController
+        var booster = at.AddComponent(new ItemBtnController
         {
             itemId = (int)item,
             Button = button,
@@ -48,6 +48,8 @@ public static class BoosterLayout
             Messages = messages,
             helperHand = hand,
         });
+        booster.onClickBuy += () => Store.Shop.ShopPanelController.Find(at.Runtime)?.OpenShopPanel(false);
+        return booster;
     }
 
     private static Node Mark(Node parent, string art, float x, float y, float size)

@@ -132,7 +132,11 @@ public sealed class DailyRewardPanel : Component
         var reward = index < days.Count ? DailyRewardPay.Of(days[index]) : RewardBundle.Nothing;
         var menu = Node.Scene.FindObjectOfType<MainMenuController>();
         RewardDialog.Init(reward.Gold, reward.Ruby, reward.Minutes, reward.ItemIds, reward.ItemAmounts, false,
-            string.Empty, menu is null ? null : menu.RecollectLevelRewards);
+            string.Empty, () =>
+            {
+                menu?.RecollectLevelRewards();
+                Store.PackOffers.PacksLogicController.Find(Runtime)?.OnClickOpenPackPanel();
+            });
     }
 
     private DailyReward7DaysData Week(int index) =>

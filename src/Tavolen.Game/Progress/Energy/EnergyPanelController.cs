@@ -46,8 +46,8 @@ public sealed class EnergyPanelController : Component
         var data = DataController.Instance;
         if (data.Ruby < RefillPrice)
         {
-            // The ruby shop opens here once it exists; until then the refusal is heard.
             AudioController.Instance.PlaySfx(Runtime.Sounds.Get(EnergySounds.Refused));
+            Store.Shop.ShopPanelController.Find(Runtime)?.OpenShopPanel(true);
             Runtime.Log.LogInformation("Energy refill refused: {Rubies} rubies", data.Ruby);
             return;
         }

@@ -70,6 +70,7 @@ public sealed class QuestElementController : Component
         if (data.Ruby < SwapPrice)
         {
             NoticeUI.Find()?.ShowNotice(Runtime.Text.Get("quest_no_rubies", "You need 5 rubies to swap a quest."));
+            Store.Shop.ShopController.Find(Runtime)?.OpenShopPanel(Store.Shop.ShopController.RubyTab);
             return;
         }
 

@@ -115,8 +115,8 @@ public sealed class IceCreamController : Component
         var price = ICESCREAM_UPGRADECOST_MILESTONE[level];
         if (data.Ruby < price)
         {
-            // The shop's ruby page opens here once the shop exists.
             AudioController.Instance.PlaySfx(Runtime.Sounds.Get(TruckSounds.Refused));
+            Store.Shop.ShopController.Find(Runtime)?.OnClickRubyPanel();
             return;
         }
 
