@@ -312,8 +312,10 @@ public static class ShotList
         {
             DataController.Instance.SetLevelState(1, 1, 1);
 
-            // Arriving with no restaurant chosen shows the plain map, as after start-up or a zone change.
+            // Arriving with no restaurant chosen shows the plain map, as after start-up or a zone change; the
+            // one-time hints are pictured on their own.
             DataController.Instance.currentChapter = -1;
+            DataController.Instance.MarkMenuHintsSeen();
             progress?.Invoke(DataController.Instance);
             SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
         }

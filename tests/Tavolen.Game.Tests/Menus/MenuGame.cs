@@ -26,18 +26,10 @@ internal static class MenuGame
     }
 
     /// <summary>Marks the menu's one-time hints as seen, for tests about what lies under them.</summary>
-    public static void HintsSeen(DataController data)
-    {
-        BoosterHintsSeen(data);
-        data.GetTutorialData().AddRange([6000, 62]);
-    }
+    public static void HintsSeen(DataController data) => data.MarkMenuHintsSeen();
 
     /// <summary>Marks the buy and the equip hint of every booster as seen.</summary>
-    public static void BoosterHintsSeen(DataController data)
-    {
-        int[] boosters = [100000, 110000, 120000, 130000];
-        data.GetTutorialData().AddRange(boosters.SelectMany(id => new[] { id, id + 1 }));
-    }
+    public static void BoosterHintsSeen(DataController data) => data.MarkBoosterHintsSeen();
 
     /// <summary>Starts a game on the folder and waits until the menu has opened and settled.</summary>
     public static GameDriver Start(MemoryDataFolder data, bool drawing = false, (int, int)? size = null,
