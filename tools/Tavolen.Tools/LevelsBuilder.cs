@@ -16,6 +16,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
     private static readonly string[] Objectives = ["gold", "hearts", "dishes"];
     private static readonly string[] Limits = ["seconds", "customers"];
     private static readonly string[] Conditions = ["none", "noBurn", "noThrow", "noWalkout"];
+    private static readonly int NoWalkout = Array.IndexOf(Conditions, "noWalkout");
 
     private readonly LevelsCurve customers = curves.Curve("customers");
     private readonly LevelsCurve twoDishes = curves.Curve("twoDishes");
@@ -42,7 +43,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
 
     private LevelsTable Level(int level)
     {
-        var kind = curves.Rotation[(level - 1) % curves.Rotation.Count];
+        var kind = curves.KindOf(level);
         var table = new LevelsTable(curves.Restaurant, level, curves.KeyStar(level));
         var returning = new List<string>();
         for (var star = 0; star < Stars; star++)
@@ -71,15 +72,19 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
         table.ObjectiveType.Add(objective + 1);
         table.LimitType.Add(limit + 1);
         table.Limit.Add(limitAmount);
-        table.ConditionType.Add(IndexOf(Conditions, kind.Conditions[star], "condition"));
-        var most = Capacity(objective, wave, limit == 0 ? (double)limitAmount / gap : wave.Customers);
+        var condition = IndexOf(Conditions, kind.Conditions[star], "condition");
+        table.ConditionType.Add(condition);
+        var served = limit == 0 ? curves.SecondsShare * limitAmount / gap : wave.Customers;
+        var most = Capacity(objective, wave, served);
         var asked = scales[objective].At(level) * curves.Stars.Objective[star] * bend.Objective * most;
         table.Objective.Add(Objective(table, objective, limit == 1 ? Math.Min(asked, most) : asked));
         table.Experiences.Add((int)Math.Round(experience.At(level) * curves.Stars.Experience[star]));
         table.FoodSpawnPercents.Add(Percents(level));
         table.CustomerSpeed.Add(Math.Round(speed.At(level) + curves.Stars.Speed[star], 1));
         table.CustomerIntervals.Add(gap);
-        table.CustomerWaitTime.Add((int)Math.Round(patience.At(level) + curves.Stars.Patience[star] + bend.Patience));
+        var walkout = condition == NoWalkout ? curves.WalkoutPatience : 0;
+        table.CustomerWaitTime.Add(
+            (int)Math.Round(patience.At(level) + curves.Stars.Patience[star] + bend.Patience + walkout));
     }
 
     /// <summary>
@@ -96,7 +101,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
     private int Gap(int level, int star) =>
         Math.Max(1, (int)Math.Round(interval.At(level) + curves.Stars.Interval[star]));
 
-    /// <summary>The most the objective could reach if every customer who comes were served.</summary>
+    /// <summary>What the objective would reach with no upgrades if the given customers were all served.</summary>
     private static double Capacity(int objective, LevelsWave wave, double customersServed)
     {
         var perCustomer = objective switch

@@ -32,6 +32,9 @@ public sealed class LevelsCurves
 
     public List<LevelsKind> Rotation { get; set; } = [];
 
+    /// <summary>The rotation of the restaurant's last group, when it differs from the rest.</summary>
+    public List<LevelsKind> LastGroupRotation { get; set; } = [];
+
     public Dictionary<string, Dictionary<string, double>> Curves { get; set; } = [];
 
     public LevelsStars Stars { get; set; } = new();
@@ -45,6 +48,15 @@ public sealed class LevelsCurves
 
     /// <summary>The share, in percent, of a new dish among the orders of the level where it arrives.</summary>
     public int NewDishShare { get; set; } = 60;
+
+    /// <summary>
+    /// The share of the customers a seconds limit lets in that a kitchen can serve, since the seats fill up and
+    /// customers wait for one.
+    /// </summary>
+    public double SecondsShare { get; set; } = 1;
+
+    /// <summary>Seconds of patience added where nobody may leave unserved.</summary>
+    public double WalkoutPatience { get; set; }
 
     /// <summary>What the second set of waves adds to the share of customers who order two dishes.</summary>
     public double ReturnTwoDishes { get; set; }
@@ -66,6 +78,14 @@ public sealed class LevelsCurves
 
     /// <summary>The last levels of a group, before its key box, are hard.</summary>
     public bool IsHard(int level) => !IsEasy(level) && Groups.Any(end => level <= end && level > end - HardLevels);
+
+    public LevelsKind KindOf(int level)
+    {
+        var lastFrom = Groups.Count > 1 ? Groups[^2] + 1 : 1;
+        return LastGroupRotation.Count > 0 && level >= lastFrom
+            ? LastGroupRotation[(level - lastFrom) % LastGroupRotation.Count]
+            : Rotation[(level - 1) % Rotation.Count];
+    }
 
     public LevelsBend BendOf(int level) => IsEasy(level) ? Easy : IsHard(level) ? Hard : LevelsBend.None;
 }
