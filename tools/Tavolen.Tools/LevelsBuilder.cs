@@ -12,6 +12,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
     private const int GoldStep = 5;
     private const int PercentWhole = 100;
     private const int ReturnVariant = 1;
+    private const string CustomersSuffix = "CustomersLimit";
 
     private static readonly string[] Objectives = ["gold", "hearts", "dishes"];
     private static readonly string[] Limits = ["seconds", "customers"];
@@ -27,6 +28,10 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
     private readonly LevelsCurve seconds = curves.Curve("seconds");
     private readonly LevelsCurve experience = curves.Curve("experience");
     private readonly LevelsCurve[] scales = [.. Objectives.Select(curves.Curve)];
+
+    // Under a customers limit everyone who comes can be served, so its objectives may have curves of their own.
+    private readonly LevelsCurve[] customersScales =
+        [.. Objectives.Select(o => curves.CurveOr(o + CustomersSuffix, o))];
 
     public IReadOnlyList<LevelsTable> Build()
     {
@@ -76,7 +81,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
         table.ConditionType.Add(condition);
         var served = limit == 0 ? curves.SecondsShare * limitAmount / gap : wave.Customers;
         var most = Capacity(objective, wave, served);
-        var asked = scales[objective].At(level) * curves.Stars.Objective[star] * bend.Objective * most;
+        var asked = (limit == 0 ? scales : customersScales)[objective].At(level) * curves.Stars.Objective[star] * bend.Objective * most;
         table.Objective.Add(Objective(table, objective, limit == 1 ? Math.Min(asked, most) : asked));
         table.Experiences.Add((int)Math.Round(experience.At(level) * curves.Stars.Experience[star]));
         table.FoodSpawnPercents.Add(Percents(level));

@@ -32,6 +32,9 @@ public sealed class LevelsCurves
 
     public List<LevelsKind> Rotation { get; set; } = [];
 
+    /// <summary>Levels that leave the rotation, by level number.</summary>
+    public Dictionary<string, LevelsKind> LevelKinds { get; set; } = [];
+
     /// <summary>The rotation of the restaurant's last group, when it differs from the rest.</summary>
     public List<LevelsKind> LastGroupRotation { get; set; } = [];
 
@@ -67,6 +70,9 @@ public sealed class LevelsCurves
         JsonSerializer.Deserialize<LevelsCurves>(json, Options)
         ?? throw new LevelsCurvesException("the curves file is empty");
 
+    /// <summary>A curve, or the fallback curve when the file does not give this one.</summary>
+    public LevelsCurve CurveOr(string name, string fallback) => Curve(Curves.ContainsKey(name) ? name : fallback);
+
     public LevelsCurve Curve(string name) => Curves.TryGetValue(name, out var points)
         ? new LevelsCurve(points, name)
         : throw new LevelsCurvesException($"the curve \"{name}\" is missing");
@@ -81,6 +87,11 @@ public sealed class LevelsCurves
 
     public LevelsKind KindOf(int level)
     {
+        if (LevelKinds.TryGetValue(level.ToString(System.Globalization.CultureInfo.InvariantCulture), out var own))
+        {
+            return own;
+        }
+
         var lastFrom = Groups.Count > 1 ? Groups[^2] + 1 : 1;
         return LastGroupRotation.Count > 0 && level >= lastFrom
             ? LastGroupRotation[(level - lastFrom) % LastGroupRotation.Count]
