@@ -69,27 +69,34 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
 
     private void Fill(LevelsTable table, LevelsKind kind, int level, int star, LevelsWave wave)
     {
-        var bend = curves.BendOf(level);
         var objective = IndexOf(Objectives, kind.Objective, "objective");
         var limit = IndexOf(Limits, kind.Limit, "limit");
+        var condition = IndexOf(Conditions, kind.Conditions[star], "condition");
         var gap = Gap(level, star);
         var limitAmount = limit == 0 ? (int)Math.Round(seconds.At(level) + curves.Stars.Seconds[star]) : wave.Customers;
         table.ObjectiveType.Add(objective + 1);
         table.LimitType.Add(limit + 1);
         table.Limit.Add(limitAmount);
-        var condition = IndexOf(Conditions, kind.Conditions[star], "condition");
         table.ConditionType.Add(condition);
         var served = limit == 0 ? curves.SecondsShare * limitAmount / gap : wave.Customers;
         var most = Capacity(objective, wave, served);
-        var asked = (limit == 0 ? scales : customersScales)[objective].At(level) * curves.Stars.Objective[star] * bend.Objective * most;
-        table.Objective.Add(Objective(table, objective, limit == 1 ? Math.Min(asked, most) : asked));
+        var scale = (limit == 0 ? scales : customersScales)[objective].At(level);
+        var asked = scale * curves.Stars.Objective[star] * curves.BendOf(level).Objective * most;
+        // Hearts and dishes cannot pass what the wave brings; gold can, once ingredients are upgraded.
+        var capped = limit == 1 && objective != 0;
+        table.Objective.Add(Objective(table, objective, capped ? Math.Min(asked, most) : asked));
+        var walkout = condition == NoWalkout ? curves.WalkoutPatience : 0;
+        FillCrowd(table, level, star, gap, walkout);
+    }
+
+    private void FillCrowd(LevelsTable table, int level, int star, int gap, double walkoutPatience)
+    {
         table.Experiences.Add((int)Math.Round(experience.At(level) * curves.Stars.Experience[star]));
         table.FoodSpawnPercents.Add(Percents(level));
         table.CustomerSpeed.Add(Math.Round(speed.At(level) + curves.Stars.Speed[star], 1));
         table.CustomerIntervals.Add(gap);
-        var walkout = condition == NoWalkout ? curves.WalkoutPatience : 0;
-        table.CustomerWaitTime.Add(
-            (int)Math.Round(patience.At(level) + curves.Stars.Patience[star] + bend.Patience + walkout));
+        var wait = patience.At(level) + curves.Stars.Patience[star] + curves.BendOf(level).Patience + walkoutPatience;
+        table.CustomerWaitTime.Add((int)Math.Round(wait));
     }
 
     /// <summary>
