@@ -86,16 +86,16 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
         var capped = limit == 1 && objective != 0;
         table.Objective.Add(Objective(table, objective, capped ? Math.Min(asked, most) : asked));
         var walkout = condition == NoWalkout ? curves.WalkoutPatience : 0;
-        FillCrowd(table, level, star, gap, walkout);
+        FillCrowd(table, level, star, gap, walkout + kind.Patience);
     }
 
-    private void FillCrowd(LevelsTable table, int level, int star, int gap, double walkoutPatience)
+    private void FillCrowd(LevelsTable table, int level, int star, int gap, double morePatience)
     {
         table.Experiences.Add((int)Math.Round(experience.At(level) * curves.Stars.Experience[star]));
         table.FoodSpawnPercents.Add(Percents(level));
         table.CustomerSpeed.Add(Math.Round(speed.At(level) + curves.Stars.Speed[star], 1));
         table.CustomerIntervals.Add(gap);
-        var wait = patience.At(level) + curves.Stars.Patience[star] + curves.BendOf(level).Patience + walkoutPatience;
+        var wait = patience.At(level) + curves.Stars.Patience[star] + curves.BendOf(level).Patience + morePatience;
         table.CustomerWaitTime.Add((int)Math.Round(wait));
     }
 

@@ -9,4 +9,7 @@ public sealed class LevelsKind
 
     /// <summary>The condition at the first, second and third star.</summary>
     public List<string> Conditions { get; set; } = ["none", "none", "none"];
+
+    /// <summary>Seconds of patience added to the curve's, for a single level that needs them.</summary>
+    public double Patience { get; set; }
 }
