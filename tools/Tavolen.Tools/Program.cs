@@ -13,6 +13,7 @@ public static class Program
             ShotsCommand.Create(),
             BenchCommand.Create(),
             PlayCommand.Create(),
+            LevelsCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
