@@ -2,7 +2,7 @@ using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Driver;
 
-/// <summary>Marks the menu's one-time hints as seen, for a save that shows a screen as a returning player sees it.</summary>
+/// <summary>Marks the menu's one-time hints as seen, for a save shown as a returning player sees it.</summary>
 public static class SeenHints
 {
     /// <summary>The key box's and the tenth level's hints.</summary>

@@ -10,6 +10,7 @@ namespace Tavolen.Tools;
 public static class LevelPlayability
 {
     private const int CustomersLimit = 2;
+    private const int Stars = 3;
 
     /// <summary>The faults of one level for every star, each naming the level and the star.</summary>
     public static IEnumerable<string> Faults(LevelData level, RestaurantData restaurant, KitchenFile kitchen)
@@ -32,7 +33,8 @@ public static class LevelPlayability
                 }
             }
 
-            var round = Math.Min(star, 2);
+            // Six waves are two sets of three: the later set takes the place of the first for the same stars.
+            var round = star % Stars;
             if (level.limitType.ElementAtOrDefault(round) == CustomersLimit
                 && level.limit.ElementAtOrDefault(round) > customers.Length)
             {
