@@ -25,6 +25,9 @@ public static class ShotList
 
     private const int CornerGrill = 2;
 
+    /// <summary>Gifts and offers that may greet a player on arrival, one after another.</summary>
+    private const int MostGreetings = 3;
+
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("title", game => game.RunFor(1)),
@@ -105,7 +108,6 @@ public static class ShotList
                 WinThrough(data, 15);
                 data.SetLevelState(1, 10, 2);
             });
-            TakeDailyGift(game);
             TapBuilding(game, 1);
             game.RunFor(1.5);
             game.Tap("KeyBox");
@@ -197,16 +199,23 @@ public static class ShotList
             QuestFloatUpNotification.Build(overlay).Show(quest);
         }, 1.2)),
         new("menu-energy-refill", game => ToMenu(game, "Energy")),
-        new("shop-map-rubies", game => ToMenu(game, "Close", "Add rubies")),
-        new("shop-map-more", game => ToMenu(game, "Close", "Add rubies", "More")),
-        new("shop-map-boosters", game => ToMenu(game, "Close", "Add rubies", "Boosters")),
-        new("shop-packs", game => ToMenu(game, "Close", "Shop")),
-        new("shop-boosters", game => ToMenu(game, "Close", "Shop", "Boosters")),
-        new("shop-rubies", game => ToMenu(game, "Close", "Shop", "Rubies")),
-        new("shop-confirm", game => ToMenu(game, "Close", "Shop", "Rubies", "Buy ruby2")),
-        new("shop-from-booster", game => ToMenu(game, data => WinThrough(data, 4), "Double_Coin")),
-        new("pack-starter", game => ToMenu(game, "Close", "Starter pack")),
-        new("pack-no-ads", game => ToMenu(game, "Close", "No ads")),
+        new("shop-map-rubies", game => ToMenu(game, "Add rubies")),
+        new("shop-map-more", game => ToMenu(game, "Add rubies", "More")),
+        new("shop-map-boosters", game => ToMenu(game, "Add rubies", "Boosters")),
+        new("shop-packs", game => ToMenu(game, "Shop")),
+        new("shop-boosters", game => ToMenu(game, "Shop", "Boosters")),
+        new("shop-rubies", game => ToMenu(game, "Shop", "Rubies")),
+        new("shop-confirm", game => ToMenu(game, "Shop", "Rubies", "Buy ruby2")),
+        new("shop-from-booster", game =>
+        {
+            ToMenu(game, data => WinThrough(data, 4));
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+            game.Tap("Double_Coin");
+            game.RunFor(0.7);
+        }),
+        new("pack-starter", game => ToMenu(game, "Starter pack")),
+        new("pack-no-ads", game => ToMenu(game, "No ads")),
         new("pack-class", game => ShowOnMenu(game, _ =>
         {
             game.Runtime.Preferences.SetFloat(Game.Store.Purchases.IAPPackHelper.IAP_VALUE, 1f);
@@ -286,7 +295,6 @@ public static class ShotList
                 offers.StartRestaurantSale(1);
                 offers.res2SalePack.OnClose();
             }, seconds: 1.5, data => data.SetLevelState(1, 8, 1));
-            game.Tap("Close");
             game.RunFor(1.5);
         }),
         new("menu-zones", game =>
@@ -322,10 +330,27 @@ public static class ShotList
 
         game.Settle();
         game.RunFor(1);
+        ClearGreeting(game);
         foreach (var tap in taps)
         {
             game.Tap(tap);
             game.RunFor(0.7);
+        }
+    }
+
+    /// <summary>
+    /// Takes the day's gift and closes the day's offers that greet a returning player, as that player would, so
+    /// that a picture shows the screen it was taken for.
+    /// </summary>
+    private static void ClearGreeting(GameDriver game)
+    {
+        TakeDailyGift(game);
+        for (var offer = 0; offer < MostGreetings && game.RunUntil(() => game.ButtonTexts().Contains("CloseOffer"), 1);
+            offer++)
+        {
+            game.RunFor(0.5);
+            CloseTopOffer(game);
+            game.RunFor(1);
         }
     }
 
@@ -429,6 +454,19 @@ public static class ShotList
         game.RunFor(0.7);
     }
 
+    /// <summary>Closes the offer on top: one offer may open over another, each with its own close button.</summary>
+    private static void CloseTopOffer(GameDriver game)
+    {
+        try
+        {
+            game.Tap("CloseOffer");
+        }
+        catch (InvalidOperationException)
+        {
+            game.Tap("Close");
+        }
+    }
+
     /// <summary>Takes the day's gift that greets a player past level 1-6, as that player would.</summary>
     private static void TakeDailyGift(GameDriver game)
     {
@@ -453,7 +491,6 @@ public static class ShotList
             data.Gold = 1000;
             progress(data);
         });
-        TakeDailyGift(game);
         TapBuilding(game, restaurant);
         game.RunFor(1.5);
         if (!game.AllOf<UpgradePanel>().Any(p => p.IsOpen))
