@@ -1,8 +1,9 @@
-using System.Numerics;
 using Tavolen.Driver;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
+
+using static Tavolen.Game.Tests.Kitchen.StationBoxes;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -120,26 +121,4 @@ public sealed class Restaurant3Tests
 
     private static bool Shown(GameDriver game, string name) =>
         game.AllOf<Component>().Any(c => c.Node.Name == name && c.Node.ActiveInHierarchy);
-
-    private static void Tap(GameDriver game, params string[] stations)
-    {
-        foreach (var station in stations)
-        {
-            game.TapStation(station);
-        }
-    }
-
-    private static bool IsStation(Node node) =>
-        node.Parent is { } parent && (parent.Name == "Stations" || IsStation(parent));
-
-    /// <summary>The area's box in world units: its centre, then its width and height.</summary>
-    private static Vector4 BoxOf(TapArea tap)
-    {
-        var centre = Vector2.Transform(Vector2.Zero, tap.Node.WorldMatrix);
-        var size = tap.Size * Vector2.Abs(tap.Node.LossyScale);
-        return new Vector4(centre, size.X, size.Y);
-    }
-
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        MathF.Abs(a.X - b.X) * 2f < a.Z + b.Z && MathF.Abs(a.Y - b.Y) * 2f < a.W + b.W;
 }

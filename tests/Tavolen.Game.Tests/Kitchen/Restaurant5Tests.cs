@@ -1,9 +1,10 @@
-using System.Numerics;
 using Tavolen.Driver;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
+
+using static Tavolen.Game.Tests.Kitchen.StationBoxes;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -112,32 +113,10 @@ public sealed class Restaurant5Tests
         Tap(game, machine);
     }
 
-    private static void Tap(GameDriver game, params string[] stations)
-    {
-        foreach (var station in stations)
-        {
-            game.TapStation(station);
-        }
-    }
-
     private static int FoodOn(GameDriver game, string plate) =>
         Station<ServePlateController>(game, plate).activeFood?.FoodId ?? 0;
 
     private static T Station<T>(GameDriver game, string name) where T : class =>
         game.AllOf<T>().FirstOrDefault(s => (s as Component)?.Node.Name == name)
             ?? throw new InvalidOperationException($"The bakery has no {typeof(T).Name} named {name}.");
-
-    private static bool IsStation(Node node) =>
-        node.Parent is { } parent && (parent.Name == "Stations" || IsStation(parent));
-
-    /// <summary>The area's box in world units: its centre, then its width and height.</summary>
-    private static Vector4 BoxOf(TapArea tap)
-    {
-        var centre = Vector2.Transform(Vector2.Zero, tap.Node.WorldMatrix);
-        var size = tap.Size * Vector2.Abs(tap.Node.LossyScale);
-        return new Vector4(centre, size.X, size.Y);
-    }
-
-    private static bool Overlap(Vector4 a, Vector4 b) =>
-        MathF.Abs(a.X - b.X) * 2f < a.Z + b.Z && MathF.Abs(a.Y - b.Y) * 2f < a.W + b.W;
 }
