@@ -46,6 +46,44 @@ public sealed class ZoneTutorialTests
         game.Dispose();
     }
 
+    [Fact]
+    public void The_second_islands_first_restaurant_points_at_the_switch_button_whose_island_then_welcomes_once()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            WinRestaurants(d, through: 6);
+            d.Zone = 1;
+            d.CurrentZone = 1;
+        });
+        var game = MenuGame.Start(data);
+        TakeTodaysGift(game);
+        LevelPanel.OpenRestaurant(game, 6);
+        Assert.True(game.RunUntil(() => LevelPanel.List(game).Box is { IsReady: true }, 5));
+        game.Tap("KeyBox");
+        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 6), string.Join("\n", game.Log.Errors));
+        game.RunFor(0.6);
+        game.Tap("Claim");
+
+        Assert.IsType<ZoneTutorialPanel>(game.FollowHint());
+        game.RunFor(0.5);
+        game.Tap("Go");
+        Assert.True(game.RunUntil(() => game.AllOf<ZoneIntro>().Any(i => i.Shown is not null), 5));
+        Assert.True(game.RunUntil(() => game.AllOf<ZoneIntro>().Count == 0, 3));
+        using (game.Runtime.Enter())
+        {
+            var done = DataController.Instance.GetTutorialData();
+            Assert.Contains(RestaurantCollection.ZoneIntroTutorial, done);
+            Assert.Contains(RestaurantCollection.SwitchZoneTutorial, done);
+        }
+
+        game = game.Restart();
+        game.RunFor(3);
+        Assert.Empty(game.AllOf<ZoneIntro>());
+        Assert.Empty(game.AllOf<ZoneTutorialPanel>());
+        Assert.Empty(game.Log.Errors);
+        game.Dispose();
+    }
+
     private static void TakeTodaysGift(GameDriver game)
     {
         game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 3);
