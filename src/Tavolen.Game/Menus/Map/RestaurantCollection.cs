@@ -61,7 +61,7 @@ public sealed class RestaurantCollection : Component
         if (Runtime.Preferences.GetInt(MainMenuController.ZoneIndexKey, -1) == IntroZone && Buttons.Count > 0
             && MenuTutorialRecord.TryRecord(Runtime, ZoneIntroTutorial))
         {
-            ZoneIntro.Spawn(Node.Scene, Buttons[0].Node, MapLayout.BuildingSize);
+            ZoneIntro.Spawn(Buttons[0]);
         }
 
         if (SwitchZoneImage is not null)

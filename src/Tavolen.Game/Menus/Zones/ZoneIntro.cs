@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Game.Tutorials.Steps;
 using Tavolen.Platform.Animation;
@@ -25,16 +26,20 @@ public sealed class ZoneIntro : Component
     private TutorialOverlay? overlay;
     private bool tapped;
 
-    public required Node Building { get; init; }
+    /// <summary>
+    /// Where the camera stands from the building: the building then sits up and to the left, clear of the chef
+    /// and the bubble in the bottom corner.
+    /// </summary>
+    private static readonly Vector2 ViewOffset = new(3f, -2f);
 
-    public required Vector2 BuildingSize { get; init; }
+    public required RestaurantButton Building { get; init; }
 
     /// <summary>The overlay while the welcome shows.</summary>
     public TutorialOverlay? Shown => overlay;
 
     /// <summary>Puts the welcome over the map on its own node.</summary>
-    public static ZoneIntro Spawn(Scene scene, Node building, Vector2 size) =>
-        scene.CreateNode(nameof(ZoneIntro)).AddComponent(new ZoneIntro { Building = building, BuildingSize = size });
+    public static ZoneIntro Spawn(RestaurantButton building) =>
+        building.Node.Scene.CreateNode(nameof(ZoneIntro)).AddComponent(new ZoneIntro { Building = building });
 
     protected override void Start() => StartRoutine(Run());
 
@@ -43,8 +48,8 @@ public sealed class ZoneIntro : Component
     private IEnumerator Run()
     {
         yield return Wait.Until(() => !AnyHintShown());
-        var step = new TutorialStep(() => 0, () => StepTarget.Around(Building, BuildingSize), TextKey,
-            Mood: ChefMoods.Greet);
+        Building.Zoomer.LookAt(new Vector2(Building.Node.Position.X, Building.Node.Position.Y) + ViewOffset);
+        var step = new TutorialStep(() => 0, () => StepTarget.Station(Building.Node), TextKey, Mood: ChefMoods.Greet);
         overlay = TutorialOverlay.Open(Node.Scene, step, () => tapped = true);
         if (overlay.Node.GetComponent<ScreenCanvas>() is { } canvas)
         {
