@@ -74,7 +74,12 @@ public sealed class ZoneTutorialTests
             var done = DataController.Instance.GetTutorialData();
             Assert.Contains(RestaurantCollection.ZoneIntroTutorial, done);
             Assert.Contains(RestaurantCollection.SwitchZoneTutorial, done);
+
+            // The last restaurant has no building after it to light up; its reward comes all the same.
+            Assert.True(DataController.Instance.HasRestaurantRewarded(6));
         }
+
+        Assert.Empty(game.Log.Errors);
 
         game = game.Restart();
         game.RunFor(3);

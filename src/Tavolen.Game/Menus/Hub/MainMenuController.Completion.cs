@@ -21,8 +21,6 @@ public sealed partial class MainMenuController
     private const string UnlockRestaurantEvent = "unlock_restaurant";
     private const string PassedEventPrefix = "Pass_res_";
     private const int PassedEvents = 3;
-    private const int LastOfFirstZone = 5;
-    private const int FirstOfSecondZone = 6;
 
     /// <summary>The sparkle shown on the restaurant that a finished one makes reachable.</summary>
     public Platform.Scenes.Node? UnlockEffect { get; init; }
@@ -34,7 +32,7 @@ public sealed partial class MainMenuController
     public IEnumerator UnlockResAndCollectReward()
     {
         var chapter = DataController.Instance.currentChapter;
-        if (chapter == LastOfFirstZone && DataController.Instance.Zone == 0)
+        if (chapter == LastRestaurantOfFirstZone && DataController.Instance.Zone == 0)
         {
             // The first island's reward waits until its tutorial has sailed the player to the second one.
             OnClickClose();
@@ -63,7 +61,7 @@ public sealed partial class MainMenuController
     /// </summary>
     private void AfterReward()
     {
-        if (DataController.Instance.currentChapter == FirstOfSecondZone)
+        if (DataController.Instance.currentChapter == FirstRestaurantOfSecondZone)
         {
             activeRestaurantCollection.ShowSwitchZoneTutorial();
             return;

@@ -59,7 +59,9 @@ public sealed class ZoneMainMenuController : Component
     public void OnClose()
     {
         opening = false;
-        Zoomer.PanAllowed = true;
+
+        // The restaurant panel keeps the map still while it is open.
+        Zoomer.PanAllowed = !Menu.LevelSelect.isOpenSelect;
         Picker.Close();
     }
 
