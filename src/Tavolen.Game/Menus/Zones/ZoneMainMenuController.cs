@@ -26,6 +26,9 @@ public sealed class ZoneMainMenuController : Component
     private const double TutorialDelay = 1;
     private const double RewardDelay = 2;
 
+    /// <summary>The hole keeps to the island's picture, clear of its name above and its keys below.</summary>
+    private static readonly Vector2 IslandHoleInset = new(0.2f, 0.55f);
+
     public required MenuPopup Picker { get; init; }
 
     public required IReadOnlyList<RestaurantCollection> zones { get; init; }
@@ -106,7 +109,7 @@ public sealed class ZoneMainMenuController : Component
         ZoneTutorialPanel.Spawn(Node.Scene, new ZoneTutorialPanel
         {
             Target = button.Node,
-            TargetSize = button.Node.GetComponent<Button>()?.Size ?? Vector2.One,
+            TargetSize = (button.Node.GetComponent<Button>()?.Size ?? Vector2.One) - IslandHoleInset,
             TextKey = TutorialTextKey,
             OnClick = OnChangeZoneTut,
             Delay = TutorialDelay,
