@@ -2,7 +2,9 @@ using Tavolen.Driver;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Menus.Zones;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Game.Progress.Upgrades;
@@ -185,6 +187,24 @@ public static class ShotList
         {
             ToMenu(game, "Islands", "Island2");
             game.RunFor(1.5);
+        }),
+        new("menu-zone-unlock-hint", game =>
+        {
+            ToMenu(game);
+            OnMenu(game, menu => menu.Zones.ShowTut());
+            game.RunFor(2.2);
+        }),
+        new("menu-switch-zone-hint", game =>
+        {
+            ToMenu(game, data => data.CurrentZone = 1);
+            OnMenu(game, menu => menu.activeRestaurantCollection.ShowSwitchZoneTutorial());
+            game.RunFor(1);
+        }),
+        new("menu-zone-intro", game =>
+        {
+            ToMenu(game, data => data.CurrentZone = 1);
+            OnMenu(game, menu => ZoneIntro.Spawn(menu.activeRestaurantCollection.Buttons[0]));
+            game.RunFor(0.6);
         }),
         new("progress-daily-month", game => ToProgress(game, 2.5)),
         new("progress-reward-dialog", game => ToProgress(game, 2.5, "Claim day")),
@@ -544,6 +564,14 @@ public static class ShotList
         }
 
         game.RunFor(seconds);
+    }
+
+    private static void OnMenu(GameDriver game, Action<MainMenuController> act)
+    {
+        using (game.Runtime.Enter())
+        {
+            act(game.AllOf<MainMenuController>().Single());
+        }
     }
 
     private static void TapBuilding(GameDriver game, int restaurant)

@@ -8,7 +8,7 @@ using Tavolen.Platform.Scenes;
 namespace Tavolen.Game.Menus.Hub;
 
 /// <summary>
-/// The testers' keys on the map: 7 replays the unlocking of the second zone's button, Space flies the camera to
+/// The testers' keys on the map: 7 replays the second island's unlocking and its hint, Space flies the camera to
 /// the first restaurant. On a desktop every player has a keyboard, so they work on the testers' devices only.
 /// </summary>
 public sealed class DeveloperAids : Component
@@ -36,7 +36,7 @@ public sealed class DeveloperAids : Component
 
         if (keys.Contains(ReplayZoneKey))
         {
-            Zones.ReplayUnlocking();
+            Zones.ShowTut();
         }
 
         if (keys.Contains(ZoomTestKey) && Menu.activeRestaurantCollection?.GetRestaurantBtnById(ZoomTestRestaurant)

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Input;
 using Tavolen.Platform.Timing;
 
@@ -11,6 +13,10 @@ namespace Tavolen.Game.Menus.Hub;
 /// <summary>The arrival sequence: a won level is credited once, then the menu shows its restaurant.</summary>
 public sealed partial class MainMenuController
 {
+    private const int FourthRestaurant = 4;
+    private const int FourthRestaurantLast = 40;
+    private const string FourthRestaurantPassedEvent = "Pass_res_4";
+
     /// <summary>Runs the arrival sequence again, as after a reward was claimed; a credit is not repeated.</summary>
     public void RecollectLevelRewards() => StartRoutine(CollectLevelRewards());
 
@@ -41,7 +47,16 @@ public sealed partial class MainMenuController
 
         CreditOnce(passed);
         yield return Wait.Seconds(AfterWinDelay);
-        ShowLoginRewardIfDue();
+        if (ShowLoginRewardIfDue())
+        {
+            isRewarding = false;
+        }
+
+        if (DataController.Instance.GetLevelState(FourthRestaurant, FourthRestaurantLast) == 2)
+        {
+            GameAnalytics.LogEvent(Runtime, FourthRestaurantPassedEvent);
+        }
+
         if (DailyRewardDue())
         {
             yield return ShowDailyReward();
@@ -95,6 +110,7 @@ public sealed partial class MainMenuController
     private IEnumerator DisplayMenu()
     {
         var chapter = DataController.Instance.currentChapter;
+        Runtime.Log.LogDebug("DisplayMenuPanel {Chapter}", chapter);
         if (chapter > 0)
         {
             currentChapter = chapter;
@@ -113,12 +129,9 @@ public sealed partial class MainMenuController
     {
         isRewarding = false;
         RefreshKeyBanner();
-        if (ShowLoginRewardIfDue())
-        {
-            yield break;
-        }
 
-        if (DailyRewardDue())
+        // The login gift stands instead of the daily reward, but the day's offer may still follow it.
+        if (!ShowLoginRewardIfDue() && DailyRewardDue())
         {
             yield return ShowDailyReward();
         }

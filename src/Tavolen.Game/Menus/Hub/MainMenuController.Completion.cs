@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Settings;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Timing;
 
 namespace Tavolen.Game.Menus.Hub;
@@ -16,6 +18,9 @@ public sealed partial class MainMenuController
     private const int CompletionRubies = 10;
     private const int CompletionEnergyMinutes = 30;
     private const string CompletionVideoPlace = "default";
+    private const string UnlockRestaurantEvent = "unlock_restaurant";
+    private const string PassedEventPrefix = "Pass_res_";
+    private const int PassedEvents = 3;
 
     /// <summary>The sparkle shown on the restaurant that a finished one makes reachable.</summary>
     public Platform.Scenes.Node? UnlockEffect { get; init; }
@@ -27,8 +32,17 @@ public sealed partial class MainMenuController
     public IEnumerator UnlockResAndCollectReward()
     {
         var chapter = DataController.Instance.currentChapter;
+        if (chapter == LastRestaurantOfFirstZone && DataController.Instance.Zone == 0)
+        {
+            // The first island's reward waits until its tutorial has sailed the player to the second one.
+            OnClickClose();
+            Zones.ShowTut();
+            yield break;
+        }
+
         var name = DataController.Instance.GetRestaurantById(chapter)?.restaurantName ?? string.Empty;
         Runtime.Log.LogInformation("unlock_restaurant {Name} {Chapter}", name, chapter);
+        GameAnalytics.LogEvent(Runtime, UnlockRestaurantEvent, new KeyValuePair<string, object>(name, chapter));
         OnClickClose();
         yield return Wait.RealSeconds(RewardCloseWait);
         DataController.Instance.SetRestaurantRewarded(chapter);
@@ -47,6 +61,17 @@ public sealed partial class MainMenuController
     /// </summary>
     private void AfterReward()
     {
+        if (DataController.Instance.currentChapter == FirstRestaurantOfSecondZone)
+        {
+            activeRestaurantCollection.ShowSwitchZoneTutorial();
+            return;
+        }
+
+        if (currentChapter <= PassedEvents)
+        {
+            GameAnalytics.LogEvent(Runtime, PassedEventPrefix + currentChapter.ToString(CultureInfo.InvariantCulture));
+        }
+
         Offers.StartRestaurantSale(currentChapter);
         if (currentChapter >= RatedFromRestaurant)
         {

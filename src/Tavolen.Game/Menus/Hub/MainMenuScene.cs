@@ -69,6 +69,7 @@ public static class MainMenuScene
         unlock.OnClick += menu.OnClickUnlock;
         foreach (var page in pages)
         {
+            page.Menu = menu;
             AddBuildings(page, menu, zoomer);
             page.Node.SetActive(page == menu.activeRestaurantCollection);
         }
@@ -76,7 +77,7 @@ public static class MainMenuScene
         var settings = SettingPanelController.Build(overlay, zoomer);
         Progress.ProgressMenu.Build(overlay, BuildSideMenu(canvas, settings), menu);
         Store.Shop.ShopMenu.Build(canvas, overlay, zoomer);
-        BuildZoneButtons(canvas, menu, zones);
+        BuildZoneButtons(canvas, menu, zones, pages);
         canvas.AddComponent(new DeveloperAids { Zones = zones, Menu = menu });
         header.PropLayer.SetAsLastSibling();
         NoticeUI.AddTo(scene);
@@ -228,7 +229,8 @@ public static class MainMenuScene
         return dot;
     }
 
-    private static void BuildZoneButtons(Node canvas, MainMenuController menu, ZoneMainMenuController zones)
+    private static void BuildZoneButtons(Node canvas, MainMenuController menu, ZoneMainMenuController zones,
+        List<RestaurantCollection> pages)
     {
         var world = Anchored(canvas, "World", HorizontalAlign.Left, VerticalAlign.Bottom, new Vector2(0.95f, 1.05f));
         MenuUi.IconButton(world, "World", MenuArt.ZonesButton, 1.3f).OnClick += menu.OnClickZoneBtn;
@@ -239,9 +241,19 @@ public static class MainMenuScene
         Caption(islands, "islands", "Islands");
         var next = Anchored(canvas, "NextIsland", HorizontalAlign.Left, VerticalAlign.Bottom,
             new Vector2(4.15f, 1.05f));
-        MenuUi.IconButton(next, "Next island", MenuArt.ZonesButton, 1.3f).OnClick += menu.OnClickSwitchZone;
+        var sail = MenuUi.IconButton(next, "Next island", MenuArt.ZonesButton, 1.3f);
         Caption(next, "next_island", "Next island");
-        zones.SwitchZoneButton = next;
+
+        // The pages grey the picture while the next island is closed; the button's own shading would undo that.
+        var picture = sail.Graphic;
+        sail.Graphic = null;
+        foreach (var page in pages)
+        {
+            page.SwitchZoneButton = next;
+            page.SwitchZoneImage = picture;
+        }
+
+        sail.OnClick += () => menu.activeRestaurantCollection.OnClickSwitchZone();
     }
 
     private static void Caption(Node parent, string key, string english)

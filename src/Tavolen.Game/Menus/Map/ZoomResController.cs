@@ -60,6 +60,14 @@ public sealed class ZoomResController : Component
 
     public void StopZoom() => Cinematic.Stop();
 
+    /// <summary>Puts the camera on a point at once, kept within the map.</summary>
+    public void LookAt(Vector2 point)
+    {
+        Cinematic.Stop();
+        Runtime.Camera.Position = point;
+        PanZoom.Limit();
+    }
+
     protected override void Awake() => Cinematic.Finished += Refresh;
 
     protected override void OnDestroy() => Cinematic.Finished -= Refresh;

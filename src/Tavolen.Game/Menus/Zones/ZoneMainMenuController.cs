@@ -19,7 +19,15 @@ public sealed class ZoneMainMenuController : Component
     public const int starTotal = 165;
     public const int starTotalZone2 = 150;
 
+    public const string TutorialTextKey = "tut_zone_unlock";
+
     private const double CloudSeconds = 1.2;
+    private const int SecondZone = 1;
+    private const double TutorialDelay = 1;
+    private const double RewardDelay = 2;
+
+    /// <summary>The hole keeps to the island's picture, clear of its name above and its keys below.</summary>
+    private static readonly Vector2 IslandHoleInset = new(0.2f, 0.55f);
 
     public required MenuPopup Picker { get; init; }
 
@@ -36,9 +44,6 @@ public sealed class ZoneMainMenuController : Component
     public List<ZoneBtnController> Buttons { get; } = [];
 
     public MainMenuController Menu { get; set; } = null!;
-
-    /// <summary>The button that offers the next island; it shows on the first zone's page.</summary>
-    public Node? SwitchZoneButton { get; set; }
 
     /// <summary>Whether the picker is open.</summary>
     public bool opening { get; private set; }
@@ -57,7 +62,9 @@ public sealed class ZoneMainMenuController : Component
     public void OnClose()
     {
         opening = false;
-        Zoomer.PanAllowed = true;
+
+        // The restaurant panel keeps the map still while it is open.
+        Zoomer.PanAllowed = !Menu.LevelSelect.isOpenSelect;
         Picker.Close();
     }
 
@@ -67,17 +74,53 @@ public sealed class ZoneMainMenuController : Component
     /// </summary>
     public void ChangeZone(int zoneIndex) => Menu.StartRoutine(SwitchZone(zoneIndex));
 
-    /// <summary>Testers' aid: plays the second zone's unlocking again.</summary>
-    public void ReplayUnlocking()
+    /// <summary>
+    /// The first island is done: the picker opens, the second island's button plays its unlocking, and a moment
+    /// later the hand points at it. Testers replay it with a key.
+    /// </summary>
+    public void ShowTut()
     {
-        if (Buttons.Count > 1)
-        {
-            Buttons[1].state = ZoneBtnState.Unlocking;
-            Buttons[1].PlayAnim();
-        }
+        OnOpen();
+        StartRoutine(ShowUnlocking());
+    }
+
+    /// <summary>
+    /// The tutorial's tap: the map sails to the second island, which is now the unlocked one, and the first
+    /// island's reward follows once the cloud has passed.
+    /// </summary>
+    public void OnChangeZoneTut()
+    {
+        Buttons[SecondZone].ChangeZone();
+        var data = DataController.Instance;
+        data.CurrentZone = SecondZone;
+        data.Zone = SecondZone;
+        data.SaveData(false);
+        Menu.StartRoutine(RewardAfterSailing());
     }
 
     protected override void Awake() => Picker.Closed += () => opening = false;
+
+    private IEnumerator ShowUnlocking()
+    {
+        yield return null;
+        var button = Buttons[SecondZone];
+        button.state = ZoneBtnState.Unlocking;
+        button.PlayAnim();
+        ZoneTutorialPanel.Spawn(Node.Scene, new ZoneTutorialPanel
+        {
+            Target = button.Node,
+            TargetSize = (button.Node.GetComponent<Button>()?.Size ?? Vector2.One) - IslandHoleInset,
+            TextKey = TutorialTextKey,
+            OnClick = OnChangeZoneTut,
+            Delay = TutorialDelay,
+        });
+    }
+
+    private IEnumerator RewardAfterSailing()
+    {
+        yield return Wait.RealSeconds(RewardDelay);
+        Menu.DelayUnlockAndCollectReward();
+    }
 
     private IEnumerator ShowButtonStates()
     {
@@ -110,7 +153,6 @@ public sealed class ZoneMainMenuController : Component
         }
 
         zones[zone].InitiateResBtns();
-        SwitchZoneButton?.SetActive(zone == 0);
         if (zone < Buttons.Count)
         {
             FocusMarker.SetParent(Buttons[zone].Node);
