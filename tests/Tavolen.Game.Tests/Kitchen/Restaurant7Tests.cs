@@ -5,7 +5,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
-/// <summary>The Maison Wendmoor as a player meets it: every dish made by taps, stations laid out to be tapped.</summary>
+/// <summary>The Maison Wendmoor as a player meets it: every dish made by taps, its stations easy to tap.</summary>
 public sealed class Restaurant7Tests
 {
     private const int Restaurant = 7;
