@@ -31,6 +31,9 @@ public static class RestaurantShots
         new("harbour", 6, LateLevel: 40, CookSeconds: 7.5,
             Loads: ["lobsters", "lobsters", "lobsters", "fish", "fish", "fish", "oysters", "oysters", "whipper"],
             Finish: ["pot1", "butter", "lemon", "grill1", "herbs", "potatoes", "oven1"]),
+        new("bistro", 7, LateLevel: 40, CookSeconds: 7.5,
+            Loads: ["chickens", "chickens", "chickens", "foieGras", "foieGras", "foieGras", "steamer"],
+            Finish: ["pot1", "gravy", "mushrooms", "pot2", "gravy", "carrots", "pan1", "figs"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
