@@ -65,6 +65,7 @@ public sealed class FreeRewardTests
         Assert.InRange(StoreGame.Read(game, d => d.Ruby) - rubies, FreeRubyVideoRewards.FewestRubies,
             FreeRubyVideoRewards.MostRubies);
         Assert.False(panel.btn.Node.ActiveSelf);
+        Assert.Contains("event free_ruby received=1", AnalyticsTests.Lines(game));
     }
 
     private static GameDriver Menu(Action<Game.Core.Data.DataController> save)

@@ -150,6 +150,7 @@ public sealed class WinPanelController : KitchenPanel
             return;
         }
 
+        Store.Analytics.GameAnalytics.LogEvent(Runtime, Store.Analytics.GameAnalytics.WinPanelDoubleEvent);
         SetButtonsInteractable(false);
         ads.ShowVideoReward(() => StartRoutine(Doubled(ads)), () => SetButtonsInteractable(true));
         ads.ResetTimeStamp();
