@@ -120,6 +120,7 @@ public sealed class StarterPackController : Component
         Runtime.Preferences.SetInt(BoughtKey, 1);
         var data = DataController.Instance;
         data.AddUnlimitedEnergy(EnergyMinutes);
+        Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         starterPackBtn.SetActive(false);
         data.Ruby += rubyAmount;
         var ids = data.GetAllItemIds();
