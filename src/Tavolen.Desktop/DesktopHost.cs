@@ -9,6 +9,7 @@ using Tavolen.Desktop.Video;
 using Tavolen.Game;
 using Tavolen.Platform;
 using Tavolen.Platform.Services;
+using Tavolen.Platform.Services.Notifications;
 using Tavolen.Platform.Storage;
 using static SDL.SDL3;
 
@@ -82,7 +83,7 @@ public static class DesktopHost
             Content = content,
             LoggerFactory = session.LoggerFactory,
             Settings = ReadSettings(session.Folder, log),
-            Services = new ServiceSet().Set<ILinkOpener>(new SdlLinkOpener(log)),
+            Services = DesktopServices(log),
             Drawing = true,
         });
         runtime.Boot(GameSetup.FirstScene);
@@ -103,6 +104,18 @@ public static class DesktopHost
 
             runtime.Quit();
         }
+    }
+
+    /// <summary>The services only a desktop has: its browser for links and its notifier for reminders.</summary>
+    private static ServiceSet DesktopServices(ILogger log)
+    {
+        var services = new ServiceSet().Set<ILinkOpener>(new SdlLinkOpener(log));
+        if (CommandLineNotifier.Find(log) is { } notifier)
+        {
+            services.Set<IDesktopNotifier>(notifier);
+        }
+
+        return services;
     }
 
     /// <summary>Ctrl+C and a polite kill close the game the same way as its window, so nothing is lost.</summary>

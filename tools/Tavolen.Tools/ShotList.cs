@@ -222,6 +222,7 @@ public static class ShotList
         new("shop-map-rubies", game => ToMenu(game, "Add rubies")),
         new("shop-map-more", game => ToMenu(game, "Add rubies", "More")),
         new("shop-map-boosters", game => ToMenu(game, "Add rubies", "Boosters")),
+        new("shop-map-free-rubies", game => ToMenu(game, data => data.SetLevelState(1, 6, 2), "Add rubies", "Close")),
         new("shop-packs", game => ToMenu(game, "Shop")),
         new("shop-boosters", game => ToMenu(game, "Shop", "Boosters")),
         new("shop-rubies", game => ToMenu(game, "Shop", "Rubies")),

@@ -35,6 +35,30 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_pause_asks_for_an_interstitial_after_a_second_and_leaving_sooner_asks_nothing()
+    {
+        using var game = GameDriver.Start();
+        game.OpenLevel(restaurant: 1, level: 1);
+        Assert.True(game.RunUntil(() => game.Level() is { isPlaying: true }, maxSeconds: 10));
+        using (game.Runtime.Enter())
+        {
+            AdsController.Instance.AdsFullCondition = new AdsFullCondition();
+        }
+
+        game.Tap("Pause");
+        game.RunFor(0.5);
+        game.Tap("Exit");
+        game.RunFor(1.5);
+        Assert.Equal(0, Interstitials(game));
+
+        game.Tap("Close");
+        game.RunFor(0.5);
+        game.Tap("Pause");
+        game.RunFor(1.5);
+        Assert.Equal(1, Interstitials(game));
+    }
+
+    [Fact]
     public void A_video_asked_for_when_none_is_ready_runs_the_closed_callback_in_a_later_frame()
     {
         var none = new NotReadyNetwork();
@@ -80,6 +104,14 @@ public sealed class AdsTests
     }
 
     /// <summary>A network that never has anything to show.</summary>
+    private static int Interstitials(GameDriver game)
+    {
+        using (game.Runtime.Enter())
+        {
+            return AdsController.Instance.interstitialDisplayedCount;
+        }
+    }
+
     private sealed class NotReadyNetwork : IAdNetwork
     {
         public bool IsRewardedReady => false;

@@ -39,22 +39,18 @@ public sealed class FreeRewardTests
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void The_free_ruby_video_shows_once_level_1_6_is_won_twice_and_pays_two_to_four(int wins, bool offered)
+    public void The_map_shop_offers_free_rubies_on_closing_once_level_1_6_is_won_twice(int wins, bool offered)
     {
-        using var game = Menu(data => data.SetLevelState(1, 6, wins));
+        using var game = ShopGame.Start(data => data.SetLevelState(1, 6, wins));
         FreeRubyPanelController panel;
         using (game.Runtime.Enter())
         {
             panel = FreeRubyPanelController.Of(Overlay(game));
         }
 
-        game.Step();
-        using (game.Runtime.Enter())
-        {
-            panel.OnOpen();
-        }
-
+        ShopGame.Taps(game, "Add rubies", "Close");
         game.RunFor(0.5);
+        Assert.Equal(offered, panel.panel.Root.ActiveSelf);
         Assert.Equal(offered, game.ButtonTexts().Contains("ClaimRubies"));
         if (!offered)
         {
@@ -69,6 +65,7 @@ public sealed class FreeRewardTests
         Assert.InRange(StoreGame.Read(game, d => d.Ruby) - rubies, FreeRubyVideoRewards.FewestRubies,
             FreeRubyVideoRewards.MostRubies);
         Assert.False(panel.btn.Node.ActiveSelf);
+        Assert.Contains("event free_ruby received=1", AnalyticsTests.Lines(game));
     }
 
     private static GameDriver Menu(Action<Game.Core.Data.DataController> save)

@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Store.Offers;
+using Tavolen.Game.Store.Purchases;
 using Tavolen.Game.Tests.Menus;
 
 namespace Tavolen.Game.Tests.Store;
@@ -88,14 +89,14 @@ public sealed class OfferTests
             game.RunFor(1.5);
             var offers = Offers(game).dailyWeekend;
             Assert.True(offers.dailyPanel.IsOpen);
-            BuyFirstItem(game, OfferProducts.Daily[0]);
+            BuyFirstItem(game, OfferProducts.Daily);
             Assert.True(Bought(game, 1));
 
             game = NextDay(game, clock, hours: 22); // Saturday 10:00: Friday's purchase is gone
             Assert.True(Offers(game).dailyWeekend.weekendPanel.IsOpen);
             Assert.False(Bought(game, 1));
             Assert.StartsWith("Ends in 37:59:", Offers(game).dailyWeekend.weekendPanel.txtTimeLeft!.Text);
-            BuyFirstItem(game, OfferProducts.Weekend[0]);
+            BuyFirstItem(game, OfferProducts.Weekend);
 
             game = NextDay(game, clock, hours: 24); // Sunday: Saturday's purchase and opening carry on
             Assert.False(Offers(game).dailyWeekend.weekendPanel.IsOpen);
@@ -111,8 +112,74 @@ public sealed class OfferTests
         }
     }
 
-    private static void BuyFirstItem(GameDriver game, string productId)
+    [Fact]
+    public void Every_timed_offer_sells_its_own_packs_from_the_catalogue()
     {
+        using var game = StoreGame.Start();
+        using var entered = game.Runtime.Enter();
+        var catalogue = IAPPackHelper.Current();
+        (string Offer, int Packs)[] offers =
+        [
+            (OfferProducts.Beginner, 1), (OfferProducts.Restaurant2, 1), (OfferProducts.Restaurant3, 1),
+            (OfferProducts.Daily, DailyWeekendPanel.Items), (OfferProducts.Weekend, DailyWeekendPanel.Items),
+        ];
+        var ids = offers.SelectMany(o => OfferProducts.Of(catalogue, o.Offer)).ToArray();
+
+        Assert.All(offers, o => Assert.Equal(o.Packs, OfferProducts.Of(catalogue, o.Offer).Length));
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.All(ids.Select(catalogue.GetPackById), pack =>
+        {
+            Assert.True(pack!.price > 0f);
+            Assert.True(pack.rubyAmount + pack.unlimitedEnergyTime + pack.itemAmounts.Sum() > 0);
+        });
+    }
+
+    [Fact]
+    public void The_restaurant_sale_pays_its_pack_each_time_and_leaves_after_the_third_purchase()
+    {
+        var clock = new HeldClock();
+        using var game = GameDriver.Start(new DriverOptions { Data = OneTimeSave(), Clock = clock });
+        game.Settle();
+        string product;
+        Pack pack;
+        using (game.Runtime.Enter())
+        {
+            var now = DataController.ConvertToUnixTime(OfferClock.LocalNow(game.Runtime));
+            DataController.Instance.SetPackEndTime(DataController.Res2SalePackKey, now + 3600);
+            Offers(game).salePacks.Check();
+            product = OfferProducts.Nth(OfferProducts.Restaurant2, 0);
+            pack = IAPPackHelper.Current().GetPackById(product)!;
+        }
+
+        var rubies = Read(game, d => d.Ruby);
+        for (var bought = 1; bought <= Res2SalePack.MaxPurchases; bought++)
+        {
+            game.Tap("Res2Icon");
+            game.RunFor(0.5);
+            game.Tap(product);
+            game.Tap("Buy");
+            game.RunFor(0.5);
+            Assert.Equal(rubies + (bought * pack.rubyAmount), Read(game, d => d.Ruby));
+            Assert.Equal(bought, game.Runtime.Preferences.GetInt(OfferKeys.BuySalePack2Count));
+            if (bought < Res2SalePack.MaxPurchases)
+            {
+                game.Tap("CloseOffer");
+                game.RunFor(0.5);
+            }
+        }
+
+        Assert.False(Offers(game).res2SalePack.IsOpen);
+        Assert.DoesNotContain("Res2Icon", game.ButtonTexts());
+    }
+
+    private static void BuyFirstItem(GameDriver game, string offer)
+    {
+        string productId;
+        using (game.Runtime.Enter())
+        {
+            productId = OfferProducts.Nth(offer, 0);
+        }
+
         game.RunFor(0.5);
         game.Tap(productId);
         game.Tap("Buy");

@@ -113,5 +113,10 @@ public sealed class LosePanelController : KitchenPanel
         }
     }
 
-    private void OnClickUpgrade() => SceneController.Find()?.LoadScene(WinPanelController.MainMenu, true);
+    private void OnClickUpgrade()
+    {
+        var level = KitchenState.Level;
+        SceneController.Find()?.LoadScene(WinPanelController.MainMenu, true);
+        Store.Ads.AdsController.RequestInterstitial(level, Store.Ads.AdsController.LoseTrigger);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
@@ -7,6 +8,7 @@ using Tavolen.Game.Kitchen.Level;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Kitchen.Panels;
@@ -17,6 +19,8 @@ namespace Tavolen.Game.Kitchen.Panels;
 /// </summary>
 public sealed class PausePanelController : KitchenPanel
 {
+    private const double InterstitialDelay = 1;
+
     public Node? pausePanel { get; private set; }
 
     public UiPanel? quitPanel { get; private set; }
@@ -27,6 +31,9 @@ public sealed class PausePanelController : KitchenPanel
     public List<int> activeItems { get; private set; } = [];
 
     public List<GamePlayItemBtn> toggles { get; } = [];
+
+    /// <summary>An interstitial asked for once the pause has lasted a second; leaving sooner cancels it.</summary>
+    private Routine? interstitial;
 
     /// <summary>Tells when a locked booster of the panel unlocks.</summary>
     public ItemMessagePanel? itemMessages { get; private set; }
@@ -84,6 +91,13 @@ public sealed class PausePanelController : KitchenPanel
         activeItems = [];
         Open();
         toggles.ForEach(t => t.Refresh());
+        interstitial = StartRoutine(DelayedInterstitial());
+    }
+
+    private static IEnumerator DelayedInterstitial()
+    {
+        yield return Wait.RealSeconds(InterstitialDelay);
+        Store.Ads.AdsController.RequestInterstitial(KitchenState.Level, Store.Ads.AdsController.PauseTrigger);
     }
 
     public void AddItem(int itemId) => activeItems.Add(itemId);
@@ -105,6 +119,7 @@ public sealed class PausePanelController : KitchenPanel
         }
 
         activeItems = [];
+        StopRoutine(interstitial);
         quitPanel?.Animator.Play(BuiltInClips.Disappear);
         Close(() =>
         {
@@ -116,6 +131,7 @@ public sealed class PausePanelController : KitchenPanel
 
     private void OnClickExit()
     {
+        StopRoutine(interstitial);
         pausePanel?.SetActive(false);
         KitchenSfx.Play(Runtime, PopUpSound);
         quitPanel?.Root.SetActive(true);

@@ -14,6 +14,8 @@ namespace Tavolen.Game.Kitchen.Panels;
 /// <summary>The won level's panel: the gold earned under falling confetti, and Continue to the main menu.</summary>
 public sealed class WinPanelController : KitchenPanel
 {
+    /// <summary>The first levels whose first win is reported on its own.</summary>
+    private const int FirstWinEventLevels = 6;
     public const string MainMenu = "MainMenu";
     public const string StartClip = "win_start";
     public const string LoopClip = "win_loop";
@@ -150,6 +152,7 @@ public sealed class WinPanelController : KitchenPanel
             return;
         }
 
+        Store.Analytics.GameAnalytics.LogEvent(Runtime, Store.Analytics.GameAnalytics.WinPanelDoubleEvent);
         SetButtonsInteractable(false);
         ads.ShowVideoReward(() => StartRoutine(Doubled(ads)), () => SetButtonsInteractable(true));
         ads.ResetTimeStamp();
@@ -181,12 +184,20 @@ public sealed class WinPanelController : KitchenPanel
     private void OnClickContinue()
     {
         DataController.Find()?.SaveData(false);
+        if (KitchenState.Level is { chapter: 1, id: <= FirstWinEventLevels } level
+            && DataController.Find()?.GetLevelState(level.chapter, level.id) == 0)
+        {
+            Store.Analytics.GameAnalytics.LogEvent(Runtime,
+                string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Level{level.id}_1complete"));
+        }
+
         StartRoutine(LeaveFor(MainMenu));
     }
 
     private IEnumerator LeaveFor(string scene)
     {
         yield return Wait.RealSeconds(CloseSeconds);
+        Store.Ads.AdsController.RequestInterstitial(KitchenState.Level, Store.Ads.AdsController.WinTrigger);
         SceneController.Find()?.LoadScene(scene, false);
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
@@ -59,7 +58,8 @@ public sealed class LevelSelectorController : Component
         {
             Runtime.Preferences.SetInt(CurrentLevelKey, code);
             var name = string.Create(CultureInfo.InvariantCulture, $"{level.chapter}_{level.id}");
-            Runtime.Log.LogInformation("current_level {Level}", name);
+            Store.Analytics.GameAnalytics.SetUserProperty(Runtime, Store.Analytics.GameAnalytics.CurrentLevelProperty,
+                name);
         }
 
         StartRoutine(StartLevel(level));

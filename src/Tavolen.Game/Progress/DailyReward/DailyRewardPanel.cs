@@ -105,6 +105,8 @@ public sealed class DailyRewardPanel : Component
         }
 
         var p = DailyRewardDays.Progress(Runtime);
+        Store.Analytics.GameAnalytics.LogEvent(Runtime, Store.Analytics.GameAnalytics.DailyRewardEvent, "progress",
+            (p + 1) % CycleDays);
         DailyRewardDays.RecordClaim(Runtime, (p + 1) % CycleDays);
         ButtonClaim.Interactable = false;
         OnClose(false);

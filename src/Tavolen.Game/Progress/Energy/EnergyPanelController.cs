@@ -30,6 +30,7 @@ public sealed class EnergyPanelController : Component
     /// <summary>Opens a refill panel under the parent.</summary>
     public static EnergyPanelController Spawn(Node parent, Action? onBuyCallback)
     {
+        Store.Analytics.GameAnalytics.LogEvent(parent.Runtime, Store.Analytics.GameAnalytics.EnergyEvent, "click", 1);
         var panel = EnergyPanelLayout.Build(parent);
         panel.onBuyCompleted = onBuyCallback;
         return panel;

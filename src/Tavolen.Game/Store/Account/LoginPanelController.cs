@@ -68,6 +68,7 @@ public sealed class LoginPanelController : Component
         data.gameData.hasClaimLoginReward = 1;
         data.Ruby += RewardRubies;
         data.AddUnlimitedEnergy(RewardEnergyMinutes);
+        Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         data.SaveData(true);
         Runtime.Scenes.Active?.FindObjectOfType<MainMenuController>()?.IncreaseGem(RubyFrom, RewardRubies);
         OnClickClose();

@@ -171,6 +171,15 @@ public sealed class AdsController : KeptController<AdsController>
         }
     }
 
+    /// <summary>Asks for an interstitial for a level of the kitchen; nothing outside a level.</summary>
+    public static void RequestInterstitial(Core.Config.LevelData? level, int trigger)
+    {
+        if (level is not null)
+        {
+            Find()?.ShowInterstitial(level.chapter, level.id, trigger);
+        }
+    }
+
     private bool InterstitialAllowed(int restaurant, int level)
     {
         if (DataController.Find()?.RemoveAds == 1 || !CanShowAds(AdPlaces.NoInterstitial))

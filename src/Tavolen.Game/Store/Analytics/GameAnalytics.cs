@@ -10,10 +10,29 @@ public static class GameAnalytics
     public const string LevelStartEvent = "level_start";
     public const string LevelEndEvent = "level_end";
     public const string PausePanelEvent = "pause_panel";
+    public const string ShopEvent = "shop";
+    public const string ShopBoostEvent = "shop_boost";
+    public const string FreeRubyEvent = "free_ruby";
+    public const string FreeBoostEvent = "free_boost";
+    public const string StarterPackEvent = "starter_pack";
+    public const string EnergyEvent = "energy";
+    public const string DoubleRewardEvent = "x2_reward";
+    public const string DailyRewardEvent = "daily_reward";
+    public const string WinPanelDoubleEvent = "win_panel_x2reward";
+
+    /// <summary>The user property that sorts players by what they have spent: "free", "paid", "super_paid".</summary>
+    public const string PaidUserProperty = "paid_user";
+
+    /// <summary>The user property of the furthest level reached, as restaurant and level joined by "_".</summary>
+    public const string CurrentLevelProperty = "current_level";
 
     /// <summary>Logs an event with its parameters, or does nothing in a game without analytics.</summary>
     public static void LogEvent(GameRuntime runtime, string name, params KeyValuePair<string, object>[] parameters) =>
         runtime.Services.Find<IAnalyticsService>()?.LogEvent(name, parameters);
+
+    /// <summary>Logs an event with a single parameter.</summary>
+    public static void LogEvent(GameRuntime runtime, string name, string parameter, object value) =>
+        LogEvent(runtime, name, new KeyValuePair<string, object>(parameter, value));
 
     public static void SetUserProperty(GameRuntime runtime, string name, string value) =>
         runtime.Services.Find<IAnalyticsService>()?.SetUserProperty(name, value);

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Kitchen;
 using Tavolen.Game.Kitchen.Level;
 using Tavolen.Game.Kitchen.Panels;
 using Tavolen.Game.Store.Ads;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Game.Store.Purchases;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -168,7 +168,7 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
         watching = true;
         ads.ShowVideoReward(() =>
         {
-            Runtime.Log.LogInformation("free_boost received {Received}", 1);
+            GameAnalytics.LogEvent(Runtime, GameAnalytics.FreeBoostEvent, "received", 1);
             isTouch = true;
             StartRoutine(UseItem(video: true));
         }, () => watching = false);

@@ -1,8 +1,8 @@
 using System.Collections;
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Game.Store.Ads;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -40,7 +40,7 @@ public sealed class FreeRubyVideoRewards : Component
 
     public void OnClickClaim() => AdsController.Find()?.ShowVideoReward(() =>
     {
-        Runtime.Log.LogInformation("free_ruby received {Received}", 1);
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.FreeRubyEvent, "received", 1);
         var rubies = Runtime.Random.Next(FewestRubies, MostRubies + 1);
         AdsController.Find()?.OnWatchAdsCompleted(adsName);
         Earned?.Invoke();

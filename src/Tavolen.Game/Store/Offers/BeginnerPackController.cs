@@ -9,7 +9,7 @@ public sealed class BeginnerPackController : TimedPackPopup
 
     protected override string EndKey => DataController.BeginnerPackKey;
 
-    protected override string ProductId => OfferProducts.Beginner;
+    protected override string ProductId => OfferProducts.Nth(OfferProducts.Beginner, 0);
 
     protected override string Title => Runtime.Text.Get("offer_beginner_title", "Beginner pack");
 

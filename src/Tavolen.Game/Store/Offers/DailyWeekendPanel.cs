@@ -35,13 +35,13 @@ public sealed class DailyWeekendPanel : OfferPanel
         var view = Build(title, CardSize);
         txtTimeLeft = UiKit.Text(UiKit.Child(view.Body, "TimeLeft", 0f, 2.85f), "", 42f, UiKit.Ink,
             new Vector2(6f, 0.6f), outline: false);
-        var products = IsWeekend ? OfferProducts.Weekend : OfferProducts.Daily;
+        var offer = IsWeekend ? OfferProducts.Weekend : OfferProducts.Daily;
         string[] art = [OfferArtIds.RubyPile, OfferArtIds.Gift, OfferArtIds.RubyPile];
         for (var i = 0; i < Items; i++)
         {
             var item = i + 1;
             var at = new Vector2((i - 1) * TileGap, -0.2f);
-            buttons[i] = PackTile.Build(view.Body, products[i], at, TileSize, art[i]);
+            buttons[i] = PackTile.Build(view.Body, OfferProducts.Nth(offer, i), at, TileSize, art[i]);
             buttons[i].onPurchaseComplete += purchase => Grant(item, purchase.ProductId);
             soldLabels[i] = UiKit.Text(UiKit.Child(view.Body, "Sold", at.X, at.Y + 0.2f),
                 Runtime.Text.Get("offer_sold", "Sold"), 64f, UiKit.White, new Vector2(3f, 1f));

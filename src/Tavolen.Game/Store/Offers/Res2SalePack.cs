@@ -13,7 +13,8 @@ public sealed class Res2SalePack : TimedPackPopup
 
     protected override string EndKey => isRes3 ? DataController.Res3SalePackKey : DataController.Res2SalePackKey;
 
-    protected override string ProductId => isRes3 ? OfferProducts.Restaurant3 : OfferProducts.Restaurant2;
+    protected override string ProductId =>
+        OfferProducts.Nth(isRes3 ? OfferProducts.Restaurant3 : OfferProducts.Restaurant2, 0);
 
     protected override string Title => Runtime.Text.Get("offer_res_title", "Restaurant sale");
 

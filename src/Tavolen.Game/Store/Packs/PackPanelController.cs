@@ -74,6 +74,7 @@ public sealed class PackPanelController : Component
         if (unlimitedEnergyTime > 0)
         {
             data.AddUnlimitedEnergy(unlimitedEnergyTime);
+            Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         }
 
         for (var i = 0; i < Math.Min(itemIds.Length, itemAmounts.Length); i++)

@@ -1,6 +1,6 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Game.Store.Purchases;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
@@ -107,7 +107,7 @@ public sealed class StarterPackController : Component
         }
 
         clickTimeStamp = Time.Time;
-        Runtime.Log.LogInformation("starter_pack open 1");
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.StarterPackEvent, "open", 1);
         SaleCountdown.StartOnce(Runtime, STARTER_PACK_HASH);
         Open = StarterPackPanelController.Spawn(this, cameraCanvas, ProductNow);
         Runtime.Preferences.SetFloat(STARTER_PACK_OPEN_TIMESTAMP, (float)SaleCountdown.Now(Runtime));
@@ -115,11 +115,12 @@ public sealed class StarterPackController : Component
     }
 
     /// <summary>Credits the starter pack; the purchase button saves after it.</summary>
-    public void Grant(Node from)
+    public void Grant()
     {
         Runtime.Preferences.SetInt(BoughtKey, 1);
         var data = DataController.Instance;
         data.AddUnlimitedEnergy(EnergyMinutes);
+        Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         starterPackBtn.SetActive(false);
         data.Ruby += rubyAmount;
         var ids = data.GetAllItemIds();
@@ -130,6 +131,6 @@ public sealed class StarterPackController : Component
 
         PackFlights.HeaderRubies(this, rubyAmount);
         PackFlights.Items(this, ids, [.. ids.Select(_ => ItemsEach)], shopBtn);
-        Runtime.Log.LogInformation("starter_pack buy_sucess 1 from {From}", from.Name);
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.StarterPackEvent, "buy_sucess", 1);
     }
 }

@@ -68,7 +68,7 @@ public sealed class StarterPackPanelController : Component
     /// <summary>The purchase button's grant handler: grants the pack and closes.</summary>
     public void OnClickBuy(StorePurchase product)
     {
-        Owner.Grant(Node);
+        Owner.Grant();
         OnClickClosePanel();
     }
 

@@ -21,4 +21,7 @@ public sealed class Pack
 
     /// <summary>True for the product that turns interstitials off for good; restoring gives it back.</summary>
     public bool removeAds;
+
+    /// <summary>The timed offer that sells this pack ("beginner", "daily", ...), empty for the shops' packs.</summary>
+    public string offer = string.Empty;
 }

@@ -15,6 +15,7 @@ public static class PackGrant
         if (pack.unlimitedEnergyTime > 0)
         {
             data.AddUnlimitedEnergy(pack.unlimitedEnergyTime);
+            Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         }
 
         for (var i = 0; i < Math.Min(pack.itemIds.Length, pack.itemAmounts.Length); i++)

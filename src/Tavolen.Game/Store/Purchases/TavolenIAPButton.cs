@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Menus.Settings;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Services.Store;
 using Tavolen.Platform.Services.Web;
@@ -100,6 +101,7 @@ public sealed class TavolenIAPButton : Component
         }
 
         Runtime.Log.LogInformation("IAPButton.PurchaseProduct() with product ID: {Id}", productId);
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.ShopEvent, "click_buy", productId);
         IsWaiting = true;
         SetInteractable(false);
         IAPTransactionStatus.Find()?.OpenTransactionOverlay();
@@ -118,7 +120,7 @@ public sealed class TavolenIAPButton : Component
     {
         EndWaiting();
         var total = IAPPackHelper.AddSpend(Runtime.Preferences, IAPPackHelper.GetPackPrice(purchase.ProductId));
-        Runtime.Log.LogInformation("paid_user: {Label}", IAPPackHelper.PaidUser(total));
+        GameAnalytics.SetUserProperty(Runtime, GameAnalytics.PaidUserProperty, IAPPackHelper.PaidUser(total));
         onPurchaseComplete?.Invoke(purchase);
         Processer?.SaveAndFinish(purchase);
         IAPTransactionStatus.Find()?.ShowStatus(true, purchase.ProductId, PurchaseFailure.Unknown);

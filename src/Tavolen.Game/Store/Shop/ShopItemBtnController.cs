@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -88,7 +88,7 @@ public sealed class ShopItemBtnController : Component
             return;
         }
 
-        Runtime.Log.LogInformation("shop_boost buy {Item}", itemId);
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.ShopBoostEvent, "buy", itemId);
         data.Ruby -= cost;
         Shop.ShowBalance(data.Ruby);
         currentItemQuantity = data.GetItemQuantity(itemId);

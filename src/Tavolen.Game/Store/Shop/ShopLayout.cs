@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolen.Game.Menus;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Store.FreeRewards;
 using Tavolen.Game.Store.Purchases;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
@@ -59,6 +60,7 @@ public static class ShopLayout
             GemRowLength = ((2f * margin) + (MapShopFirstPacks * ShopTiles.TileStep),
                 (2f * margin) + (MapShopRubyPacks * ShopTiles.TileStep)),
             Zoomer = zoomer,
+            FreeRuby = FreeRubyPanelController.Of(overlay),
         });
         ShopBoosterPage.Build(frame.Pages[ShopPanelController.ItemPage], frame, shop.OnOpenGem);
         return shop;

@@ -1,6 +1,8 @@
 using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Store.FreeRewards;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
@@ -35,6 +37,9 @@ public sealed class ShopPanelController : Component
     public required (float Few, float All) GemRowLength { get; init; }
 
     public ZoomResController? Zoomer { get; init; }
+
+    /// <summary>The pop-up that offers free rubies once the shop has gone.</summary>
+    public FreeRubyPanelController? FreeRuby { get; init; }
 
     /// <summary>Runs once the shop has gone, for the offer that follows it.</summary>
     public event Action? Closed;
@@ -131,6 +136,32 @@ public sealed class ShopPanelController : Component
             Zoomer.PanAllowed = true;
         }
 
+        if (FreeRuby is not null && !BoosterHintOpened() && FreeRuby.videoRewards.Offered())
+        {
+            FreeRuby.OnOpen();
+        }
+
         Closed?.Invoke();
+    }
+
+    /// <summary>
+    /// Lets the level details' boosters look again at what is owned now; when one of them opens its first hint,
+    /// that hint comes first and no free-ruby pop-up covers it.
+    /// </summary>
+    private bool BoosterHintOpened()
+    {
+        var boosters = new List<ItemBtnController>();
+        foreach (var root in Runtime.Scenes.Active?.Roots ?? [])
+        {
+            root.GetComponentsInChildren(boosters);
+        }
+
+        var opened = false;
+        foreach (var booster in boosters)
+        {
+            opened |= booster.CheckTut();
+        }
+
+        return opened;
     }
 }

@@ -25,6 +25,7 @@ public sealed class ShopRubyBtnController : Component
         if (energy > 0)
         {
             data.AddUnlimitedEnergy(energy);
+            Progress.Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
         }
 
         ShopFlights.Rubies(this, Shop, Node, () =>

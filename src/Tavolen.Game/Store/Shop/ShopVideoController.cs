@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Game.Store.Ads;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
@@ -51,7 +51,7 @@ public sealed class ShopVideoController : Component
 
     private IEnumerator Earned(AdsController ads)
     {
-        Runtime.Log.LogInformation("free_ruby received 1");
+        GameAnalytics.LogEvent(Runtime, GameAnalytics.FreeRubyEvent, "received", 1);
         rewardRubyAmount = Runtime.Random.Next(FewestRubies, MostRubies + 1);
         ads.OnWatchAdsCompleted(adsName);
         yield return null;

@@ -85,7 +85,22 @@ internal sealed class PurchaseJournal
             log.LogError("The purchase journal cannot be read and is kept aside: {Message}", e.Message);
             pending.Clear();
             owned.Clear();
+            // The count is lost with the file; numbering from the clock keeps new ids clear of the old ones.
+            NextNumber = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            SetAside();
+        }
+    }
+
+    private void SetAside()
+    {
+        try
+        {
             folder.Move(FileName, DamagedFiles.NameFor(FileName, folder.Exists));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next purchase writes over it; the game goes on either way.
+            log.LogError("The damaged purchase journal could not be moved aside: {Message}", e.Message);
         }
     }
 
@@ -96,15 +111,17 @@ internal sealed class PurchaseJournal
         NextNumber = root.GetProperty("next").GetInt64();
         foreach (var entry in root.GetProperty("pending").EnumerateArray().Take(MostEntries))
         {
-            pending.Add(new StorePurchase(entry.GetProperty("transaction").GetString()!,
-                entry.GetProperty("product").GetString()!));
+            pending.Add(new StorePurchase(Text(entry.GetProperty("transaction")), Text(entry.GetProperty("product"))));
         }
 
         foreach (var id in root.GetProperty("owned").EnumerateArray().Take(MostEntries))
         {
-            owned.Add(id.GetString()!);
+            owned.Add(Text(id));
         }
     }
+
+    private static string Text(JsonElement value) =>
+        value.GetString() is { Length: > 0 } text ? text : throw new InvalidDataException("an entry has no text");
 
     private void Write()
     {
