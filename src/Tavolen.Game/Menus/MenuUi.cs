@@ -12,6 +12,10 @@ namespace Tavolen.Game.Menus;
 /// </summary>
 public static class MenuUi
 {
+    private const float CaptionDrop = -0.8f;
+    private const float CaptionSize = 30f;
+    private static readonly Vector2 CaptionBox = new(1.85f, 0.45f);
+
     /// <summary>A label that follows the language.</summary>
     public static Label Text(Node parent, string key, string english, float size, SKColor color, Vector2 box,
         bool outline = true)
@@ -20,6 +24,13 @@ public static class MenuUi
         label.TextKey = key;
         return label;
     }
+
+    /// <summary>
+    /// The name under a round button of the map's corners. The box is narrower than the buttons' spacing, so that
+    /// long names (shrunk to fit) never touch their neighbours'.
+    /// </summary>
+    public static Label Caption(Node button, string key, string english) =>
+        Text(UiKit.Child(button, "Caption", 0f, CaptionDrop), key, english, CaptionSize, UiKit.White, CaptionBox);
 
     /// <summary>A green main button with a localised text.</summary>
     public static Button MainButton(Node parent, string key, string english, Vector2 size) =>

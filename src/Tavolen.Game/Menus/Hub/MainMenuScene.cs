@@ -234,15 +234,15 @@ public static class MainMenuScene
     {
         var world = Anchored(canvas, "World", HorizontalAlign.Left, VerticalAlign.Bottom, new Vector2(0.95f, 1.05f));
         MenuUi.IconButton(world, "World", MenuArt.ZonesButton, 1.3f).OnClick += menu.OnClickZoneBtn;
-        Caption(world, "world", "World");
+        MenuUi.Caption(world, "world", "World");
         var islands = Anchored(canvas, "Islands", HorizontalAlign.Left, VerticalAlign.Bottom,
-            new Vector2(2.55f, 1.05f));
+            new Vector2(2.95f, 1.05f));
         MenuUi.IconButton(islands, "Islands", MenuArt.MenuButton, 1.3f).OnClick += zones.OnOpen;
-        Caption(islands, "islands", "Islands");
+        MenuUi.Caption(islands, "islands", "Islands");
         var next = Anchored(canvas, "NextIsland", HorizontalAlign.Left, VerticalAlign.Bottom,
-            new Vector2(4.15f, 1.05f));
+            new Vector2(4.95f, 1.05f));
         var sail = MenuUi.IconButton(next, "Next island", MenuArt.ZonesButton, 1.3f);
-        Caption(next, "next_island", "Next island");
+        MenuUi.Caption(next, "next_island", "Next island");
 
         // The pages grey the picture while the next island is closed; the button's own shading would undo that.
         var picture = sail.Graphic;
@@ -256,11 +256,6 @@ public static class MainMenuScene
         sail.OnClick += () => menu.activeRestaurantCollection.OnClickSwitchZone();
     }
 
-    private static void Caption(Node parent, string key, string english)
-    {
-        MenuUi.Text(UiKit.Child(parent, "Caption", 0f, -0.8f), key, english, 30f, UiKit.White,
-            new Vector2(1.8f, 0.45f));
-    }
 
     private static Button BuildUnlockButton(Node canvas)
     {

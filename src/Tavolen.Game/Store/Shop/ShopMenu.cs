@@ -27,13 +27,13 @@ public static class ShopMenu
         var shopAt = Corner(canvas, "Shop", 0.95f);
         MenuUi.IconButton(shopAt, "Shop", ShopArt.ShopButton, ButtonSize).OnClick +=
             () => shop.OpenShopPanel(ShopController.PackTab);
-        Caption(shopAt, "shop_title", "Shop");
+        MenuUi.Caption(shopAt, "shop_title", "Shop");
         canvas.AddComponent(new PacksLogicController { cameraCanvas = overlay, shopBtn = shopAt });
         BuildStarterButton(canvas, overlay, shopAt);
-        var noAds = Corner(canvas, "NoAds", 4.65f);
+        var noAds = Corner(canvas, "NoAds", 4.95f);
         MenuUi.IconButton(noAds, "No ads", ShopArt.NoAdsButton, ButtonSize).OnClick +=
             () => NoAdsPanelController.Spawn(overlay);
-        Caption(noAds, "no_ads_button", "No ads");
+        MenuUi.Caption(noAds, "no_ads_button", "No ads");
         if (canvas.Find("Rubies") is { } rubies)
         {
             var plus = UiKit.Child(rubies, "Plus", 1.5f, 0f);
@@ -44,9 +44,9 @@ public static class ShopMenu
 
     private static void BuildStarterButton(Node canvas, Node overlay, Node shopAt)
     {
-        var at = Corner(canvas, "StarterPack", 2.8f);
+        var at = Corner(canvas, "StarterPack", 2.95f);
         var button = MenuUi.IconButton(at, "Starter pack", ShopArt.StarterButton, ButtonSize);
-        Caption(at, "starter_pack_button", "Starter pack");
+        MenuUi.Caption(at, "starter_pack_button", "Starter pack");
         var countdown = UiKit.Text(UiKit.Child(at, "Countdown", 0f, 0.95f), string.Empty, 28f, UiKit.White,
             new Vector2(1.9f, 0.42f));
         var tag = UiKit.Child(at, "Sale", 0.55f, 0.5f);
@@ -75,8 +75,4 @@ public static class ShopMenu
         });
         return node;
     }
-
-    private static void Caption(Node parent, string key, string english) =>
-        MenuUi.Text(UiKit.Child(parent, "Caption", 0f, -0.8f), key, english, 30f, UiKit.White,
-            new Vector2(1.8f, 0.45f));
 }
