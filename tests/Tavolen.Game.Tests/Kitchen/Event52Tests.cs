@@ -10,7 +10,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
-/// <summary>The Harvest Fair's kitchen built from its file and drawn, its dishes made by taps, and its tables.</summary>
+/// <summary>The Harvest Fair: its kitchen built from its file and drawn, its dishes made by taps, its tables.</summary>
 public sealed class Event52Tests
 {
     private const int Fair = 52;
