@@ -107,10 +107,22 @@ public sealed class Event51KitchenTests
     {
         using var game = Build(new DriverOptions { Drawing = true, WindowSize = (width, height) });
         OpenEveryUnit(game);
-        StationBoxes.Tap(game, "dough", "sauce", "mozzarella", "plate1", "dough", "sauce", "mozzarella", "pepperoni");
-        StationBoxes.Tap(game, "plate2", "dough", "sauce", "mozzarella", "olives", "plate3");
+
+        // three margheritas, then pepperoni on the first and olives on the next that takes them
+        StationBoxes.Tap(game, "dough", "dough", "dough", "sauce", "sauce", "sauce");
+        StationBoxes.Tap(game, "mozzarella", "mozzarella", "mozzarella", "pepperoni", "olives");
+        Assert.Equal([51167, 51171, 51143], new[] { "plate1", "plate2", "plate3" }.Select(game.FoodOn));
+
+        // one oven left to burn, one ready, one baking, and new pizzas on the way
+        game.TapStation("plate3");
+        game.RunFor(BakeSeconds + PlateMachine.EasyBurnSeconds);
+        game.TapStation("plate2");
         game.RunFor(BakeSeconds);
-        StationBoxes.Tap(game, "dough", "sauce", "pepperoni", "dough", "mozzarella", "dough", "olives");
+        game.TapStation("plate1");
+        game.RunFor(1);
+        StationBoxes.Tap(game, "dough", "dough", "sauce", "sauce", "mozzarella", "mozzarella", "pepperoni", "dough");
+        Assert.Equal([MachineStates.Working, MachineStates.Completed, MachineStates.Burned],
+            new[] { "oven1", "oven2", "oven3" }.Select(game.StateOf));
 
         var png = game.Picture();
         using var picture = SkiaSharp.SKBitmap.Decode(png);
