@@ -50,7 +50,7 @@ public sealed class Event51KitchenTests
             .Select(s => s.foodId).ToHashSet();
         var foods = file.foods.ToDictionary(f => f.id);
         var baked = file.stations.Where(s => s.type == "PizzaMachine")
-            .Select(s => s.art["cookableFoodIds"].Select(int.Parse).ToHashSet()).ToList();
+            .Select(s => s.ids["cookableFoodIds"].ToHashSet()).ToList();
 
         Assert.True(file.isEvent);
         Assert.Equal([51000, 51143, 51167, 51171], file.foods.Where(f => f.ordered).Select(f => f.id).Order());

@@ -41,6 +41,9 @@ public sealed class StationEntry
     /// <summary>Names of other stations by role ("plates", "machines").</summary>
     public Dictionary<string, List<string>> links { get; set; } = [];
 
+    /// <summary>Lists of food or ingredient ids by role ("cookableFoodIds"); roles are the class's own.</summary>
+    public Dictionary<string, List<int>> ids { get; set; } = [];
+
     /// <summary>Art ids by role ("sprites": three by level, "body", "clock"); roles are the class's own.</summary>
     public Dictionary<string, List<string>> art { get; set; } = [];
 
@@ -86,6 +89,13 @@ public sealed class StationEntry
         return art.TryGetValue(role, out var ids) ? ids : [];
     }
 
+    /// <summary>The ids of a role, or none.</summary>
+    public IReadOnlyList<int> Ids(string role)
+    {
+        read.Add("ids." + role);
+        return ids.TryGetValue(role, out var list) ? list : [];
+    }
+
     /// <summary>The points of a role as vectors, or none.</summary>
     public IReadOnlyList<Vector3> Points(string role)
     {
@@ -110,6 +120,7 @@ public sealed class StationEntry
         flags.Keys.Select(k => "flags." + k)
             .Concat(numbers.Keys.Select(k => "numbers." + k))
             .Concat(links.Keys.Select(k => "links." + k))
+            .Concat(ids.Keys.Select(k => "ids." + k))
             .Concat(art.Keys.Select(k => "art." + k))
             .Concat(points.Keys.Select(k => "points." + k))
             .Where(k => !read.Contains(k));

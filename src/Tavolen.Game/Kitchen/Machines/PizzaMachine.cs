@@ -23,7 +23,7 @@ public sealed class PizzaMachine : PlateMachine
     {
         base.Configure(entry, build);
         foodPos = entry.Point("foodPos", Vector3.Zero);
-        cookableFoodIds = [.. entry.Art("cookableFoodIds").Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
+        cookableFoodIds = [.. entry.Ids("cookableFoodIds")];
     }
 
     protected override void SetLook() => SetSkin(KitchenState.MachineLevel(id));
