@@ -19,9 +19,15 @@ internal static class ProgressGame
         more?.Invoke(data);
     });
 
-    public static GameDriver Start(MemoryDataFolder data, HeldClock clock)
+    /// <summary>Opens the menu; with <paramref name="videos"/> off, no video is ever ready.</summary>
+    public static GameDriver Start(MemoryDataFolder data, HeldClock clock, bool videos = true)
     {
-        var game = GameDriver.Start(new DriverOptions { Data = data, Clock = clock });
+        var game = GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Clock = clock,
+            Services = videos ? null : NoVideoNetwork.Services,
+        });
         game.Settle();
         game.RunFor(2.5);
         return game;

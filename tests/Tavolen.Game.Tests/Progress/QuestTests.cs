@@ -69,7 +69,8 @@ public sealed class QuestTests
     [Fact]
     public void A_claim_pays_once_the_chest_opens_after_all_three_and_a_swap_costs_five_rubies()
     {
-        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), new HeldClock());
+        // Without a video to offer, the swap is the one for rubies.
+        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), new HeldClock(), videos: false);
         game.Tap("Close");
         game.RunFor(0.5);
         var before = ActiveIds(game)[0];

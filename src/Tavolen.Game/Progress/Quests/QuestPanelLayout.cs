@@ -83,12 +83,15 @@ public static class QuestPanelLayout
             new Vector2(1.3f, 0.6f));
         var claim = MenuUi.MainButton(UiKit.Child(row, "ClaimAt", 5.2f, 0f), "reward_claim", "Claim", SmallButton);
         var swap = SwapButton(row);
+        var videoSwap = MenuUi.SecondaryButton(UiKit.Child(row, "VideoSwapAt", 5.2f, 0f), "quest_swap", "Swap",
+            SmallButton);
+        Store.Offers.IconButton.Add(videoSwap, Store.Offers.OfferArtIds.Play);
         var tick = UiKit.Child(row, "Tick", 5.2f, 0f);
         UiKit.Picture(tick, RewardArt.Tick, new Vector2(1f));
         var element = row.AddComponent(new QuestElementController
         {
             questIndex = index,
-            adsName = "quest_ads_" + (index + 1),
+            adsName = QuestController.AdsPlace(index + 1),
             tittle = name,
             description = text,
             progressText = progress,
@@ -96,12 +99,15 @@ public static class QuestPanelLayout
             progressBar = bar,
             claimBtn = claim.Node,
             rubyRefreshBtn = swap.Node,
+            adsRefreshBtn = videoSwap.Node,
             tickIcon = tick,
         });
         claim.Node.Tag = "Claim quest " + (index + 1);
         swap.Node.Tag = "Swap quest " + (index + 1);
         claim.OnClick += element.OnClickClaim;
+        videoSwap.Node.Tag = "Video swap quest " + (index + 1);
         swap.OnClick += element.OnClickRubyRefresh;
+        videoSwap.OnClick += element.OnClickAdsRefresh;
         return element;
     }
 

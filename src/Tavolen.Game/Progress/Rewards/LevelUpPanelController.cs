@@ -73,6 +73,7 @@ public sealed class LevelUpPanelController : Component
         }
 
         claimed = true;
+        ProgressEvents.LevelReached(Runtime);
         var menu = Node.Scene.FindObjectOfType<MainMenuController>();
         menu?.IncreaseGem(RewardPanelController.HeaderPoint(menu, rewardText.Node), rewards);
         var data = DataController.Instance;
