@@ -111,6 +111,43 @@ public sealed class QuestTests
         Assert.True(ProgressGame.Read(game, _ => QuestController.Instance.ClaimState));
     }
 
+    [Fact]
+    public void An_old_set_counts_down_to_zero_a_bar_stops_full_and_a_swap_with_nothing_to_swap_in_pays_nothing()
+    {
+        var clock = new HeldClock();
+        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), clock, videos: false);
+        game.Tap("Close");
+        game.RunFor(0.5);
+        using (game.Runtime.Enter())
+        {
+            var quests = QuestController.Instance;
+            var first = quests.activeQuests[0];
+            first.count = first.rewardThreshold * 3;
+            var second = quests.activeQuests[1];
+            foreach (var other in quests.registerQuests.Where(q => q.tier == second.tier && q != second))
+            {
+                other.tier = 0;
+            }
+        }
+
+        // The set is drawn once a run, so within this run it stays past its twelve hours.
+        clock.Advance(TimeSpan.FromHours(13));
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        game.Tap("Quests");
+        game.RunFor(1.5);
+        Assert.Equal("0h 0m 0s", game.AllOf<QuestPanelController>().Single().countDownText.Text);
+        var rows = game.AllOf<QuestElementController>().OrderBy(r => r.questIndex).ToList();
+        Assert.Equal(1f, rows[0].progressBar.Value);
+        Assert.Equal("Completed", rows[0].progressText.Text);
+
+        var kept = ActiveIds(game)[1];
+        game.Tap("Swap quest 2");
+        Assert.Equal(kept, ActiveIds(game)[1]);
+        Assert.Equal(5, ProgressGame.Read(game, d => d.Ruby));
+        Assert.Contains(game.Log.Errors, e => e.Contains("tier", StringComparison.Ordinal));
+    }
+
     private static int[] ActiveIds(GameDriver game) =>
         ProgressGame.Read(game, _ => QuestController.Instance.activeQuests.Select(q => q.id).ToArray());
 

@@ -59,7 +59,7 @@ public sealed class EnergyPanelController : Component
         if (data.Ruby < RefillPrice)
         {
             AudioController.Instance.PlaySfx(Runtime.Sounds.Get(EnergySounds.Refused));
-            Store.Shop.ShopPanelController.Find(Runtime)?.OpenShopPanel(true);
+            OpenRubyShop();
             Runtime.Log.LogInformation("Energy refill refused: {Rubies} rubies", data.Ruby);
             return;
         }
@@ -122,6 +122,19 @@ public sealed class EnergyPanelController : Component
 
         refillBtn.Interactable = true;
         AudioController.Instance.PlaySfx(Runtime.Sounds.Get(Sounds.PopUp));
+    }
+
+    /// <summary>The menu's shop on its ruby page; in a level, which has no shop, the level's ruby panel.</summary>
+    private void OpenRubyShop()
+    {
+        if (onBuyCompleted is not null)
+        {
+            Store.Shop.ShopPanelController.Find(Runtime)?.OpenShopPanel(true);
+        }
+        else if (Node.Parent is { } parent)
+        {
+            Store.FreeRewards.GamePlayBuyRuby.Spawn(parent);
+        }
     }
 
     private IEnumerator Earned()

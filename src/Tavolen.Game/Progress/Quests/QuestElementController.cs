@@ -81,9 +81,13 @@ public sealed class QuestElementController : Component
             return;
         }
 
-        data.Ruby -= SwapPrice;
-        data.SaveData(true);
-        QuestController.Instance.RenewQuest(questIndex);
+        // With no other quest of the tier to swap in, nothing is paid.
+        if (QuestController.Instance.RenewQuest(questIndex))
+        {
+            data.Ruby -= SwapPrice;
+            data.SaveData(true);
+        }
+
         UpdateElementDetail();
     }
 
