@@ -143,6 +143,7 @@ public sealed class UpgradeTests
         Assert.True(dialog.panel.ActiveSelf);
         Assert.False(dialog.isTouch);
         Assert.Equal((40, 1), (Data(game).Gold, Data(game).GetMachineLevel(Toaster)));
+        Assert.True(game.AllOf<Game.Store.Shop.ShopPanelController>().Single().IsOpen); // on its ruby page
     }
 
     [Fact]
