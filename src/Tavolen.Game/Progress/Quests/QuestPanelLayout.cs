@@ -83,9 +83,7 @@ public static class QuestPanelLayout
             new Vector2(1.3f, 0.6f));
         var claim = MenuUi.MainButton(UiKit.Child(row, "ClaimAt", 5.2f, 0f), "reward_claim", "Claim", SmallButton);
         var swap = SwapButton(row);
-        var videoSwap = MenuUi.SecondaryButton(UiKit.Child(row, "VideoSwapAt", 5.2f, 0f), "quest_swap", "Swap",
-            SmallButton);
-        Store.Offers.IconButton.Add(videoSwap, Store.Offers.OfferArtIds.Play);
+        var videoSwap = VideoSwapButton(row);
         var tick = UiKit.Child(row, "Tick", 5.2f, 0f);
         UiKit.Picture(tick, RewardArt.Tick, new Vector2(1f));
         var element = row.AddComponent(new QuestElementController
@@ -109,6 +107,19 @@ public static class QuestPanelLayout
         swap.OnClick += element.OnClickRubyRefresh;
         videoSwap.OnClick += element.OnClickAdsRefresh;
         return element;
+    }
+
+    /// <summary>The swap for a video: the play mark where the ruby swap shows its price, on the other side.</summary>
+    private static Button VideoSwapButton(Node row)
+    {
+        var button = MenuUi.SecondaryButton(UiKit.Child(row, "VideoSwapAt", 5.2f, 0f), "quest_swap", "Swap",
+            SmallButton);
+        var label = button.Node.GetComponentInChildren<Label>()!;
+        label.Node.LocalPosition = label.Node.LocalPosition with { X = 0.3f };
+        label.Box = new Vector2(1.75f, label.Box.Y);
+        UiKit.Picture(UiKit.Child(button.Node.Find("Face")!, "Play", -0.85f, 0.08f), Store.Offers.OfferArtIds.Play,
+            new Vector2(0.55f));
+        return button;
     }
 
     private static Button SwapButton(Node row)
