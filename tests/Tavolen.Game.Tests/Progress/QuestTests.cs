@@ -48,6 +48,26 @@ public sealed class QuestTests
         game.Dispose();
     }
 
+    [Fact]
+    public void Before_level_2_1_is_won_nothing_is_set_up_and_the_side_menu_has_no_quest_button()
+    {
+        var data = Menus.MenuGame.WonFirstLevel(d =>
+        {
+            for (var level = 1; level <= 6; level++)
+            {
+                d.SetLevelState(1, level, 1);
+            }
+        });
+        using var game = ProgressGame.Start(data, new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        Assert.Contains("Achievements", game.ButtonTexts());
+        Assert.DoesNotContain("Quests", game.ButtonTexts());
+        Assert.False(ProgressGame.Read(game, _ => QuestController.Instance.hasInit));
+    }
+
     [Theory]
     [InlineData("Coin", 0, 150, 0, 0, 0, 150)]
     [InlineData("Coin", 0, -200, 0, 0, 0, 0)]
