@@ -33,6 +33,21 @@ internal static class ProgressGame
         return game;
     }
 
+    /// <summary>The analytics events logged so far, each as its name, a space and its parameters' JSON.</summary>
+    public static IReadOnlyList<string> Events(GameDriver game)
+    {
+        var path = Platform.Services.Analytics.LocalAnalytics.FileName;
+        if (!game.Data.Exists(path))
+        {
+            return [];
+        }
+
+        var lines = System.Text.Encoding.UTF8.GetString(game.Data.ReadAllBytes(path)).Split('\n');
+        return [.. lines.Where(l => l.Length > 0).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "event")
+            .Select(e => e.GetProperty("name").GetString() + " " + e.GetProperty("parameters").GetRawText())];
+    }
+
     public static T Read<T>(GameDriver game, Func<DataController, T> read)
     {
         using (game.Runtime.Enter())

@@ -31,6 +31,8 @@ public sealed class VideoRewardTests
         // Day 2 is one ruby and one booster.
         Assert.Equal((rubies + 2, boosters + 2), ProgressGame.Read(game, d => (d.Ruby, Boosters(d))));
         Assert.Equal(2, game.Runtime.Preferences.GetInt(DailyRewardDays.RewardProgressKey));
+        Assert.Contains("""daily_reward {"progress":2}""", ProgressGame.Events(game));
+        Assert.Contains("""x2_reward {"click":1}""", ProgressGame.Events(game));
     }
 
     [Fact]
@@ -55,6 +57,7 @@ public sealed class VideoRewardTests
         game.RunFor(Watched);
         Assert.Equal(1, ProgressGame.Read(game, d => d.Energy));
         Assert.DoesNotContain("Refill", game.ButtonTexts());
+        Assert.Equal(2, ProgressGame.Events(game).Count(e => e == """energy {"ads_fill":1}"""));
     }
 
     [Fact]
