@@ -68,6 +68,16 @@ public sealed class QuestTests
         Assert.False(ProgressGame.Read(game, _ => QuestController.Instance.hasInit));
     }
 
+    [Fact]
+    public void The_pool_has_five_quests_a_tier_with_distinct_ids_and_none_that_asks_for_a_three_star_replay()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        var pool = ProgressGame.Read(game, _ => QuestController.Instance.registerQuests.ToList());
+        Assert.All(Enumerable.Range(1, QuestController.Tiers), t => Assert.True(pool.Count(q => q.tier == t) >= 5));
+        Assert.Equal(pool.Count, pool.Select(q => q.id).Distinct().Count());
+        Assert.DoesNotContain(pool, q => q is LevelQuest { questType: 4 } || q.rewardThreshold <= 0);
+    }
+
     [Theory]
     [InlineData("Coin", 0, 150, 0, 0, 0, 150)]
     [InlineData("Coin", 0, -200, 0, 0, 0, 0)]
