@@ -13,8 +13,8 @@ public static class RewardPanelLayout
     private static readonly Vector2 IconSize = new(1.7f);
     private static readonly Vector2 AmountBox = new(2.6f, 0.7f);
     private static readonly Vector2 ClaimSize = new(4.2f, 1.25f);
-    private const float RowY = 0.55f;
-    private const float ClaimY = -2.15f;
+    private const float RowY = 0.7f;
+    private const float ClaimY = -1.95f;
 
     /// <summary>How far the plain claim and the video button stand from the middle when both show.</summary>
     private const float PairX = 2.3f;
