@@ -26,7 +26,8 @@ public static class ProgressEvents
     public static void DoubleAsked(GameRuntime runtime) => Log(runtime, DoubleReward, "click", 1);
 
     /// <summary>A seven-day gift opened; <paramref name="progress"/> counts the days from one.</summary>
-    public static void DailyClaimed(GameRuntime runtime, int progress) => Log(runtime, DailyReward, "progress", progress);
+    public static void DailyClaimed(GameRuntime runtime, int progress) =>
+        Log(runtime, DailyReward, "progress", progress);
 
     public static void LevelReached(GameRuntime runtime) => GameAnalytics.LogEvent(runtime, LevelUp);
 

@@ -2,7 +2,7 @@ using Tavolen.Game.Store.Ads;
 
 namespace Tavolen.Game.Progress;
 
-/// <summary>The rewarded videos that energy, rewards, quests and the daily gift offer, through the one ad facade.</summary>
+/// <summary>The rewarded videos that energy, rewards, quests and the daily gift offer, through the ad facade.</summary>
 public static class RewardVideo
 {
     /// <summary>Whether a video is ready and the place may show one now.</summary>

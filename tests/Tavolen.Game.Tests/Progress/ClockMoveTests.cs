@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Progress.Achievements;
@@ -60,7 +61,7 @@ public sealed class ClockMoveTests
 
         var counter = game.AllOf<EnergyController>().Single();
         Assert.Equal(energy, ProgressGame.Read(game, d => d.Energy));
-        Assert.Equal(energy.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.energyCount.Caption!.Text);
+        Assert.Equal(energy.ToString(CultureInfo.InvariantCulture), counter.energyCount.Caption!.Text);
         Assert.Equal(energy == 0, counter.buyEnergyBtn.ActiveSelf);
         Assert.DoesNotContain("-", counter.timeCountDown.Text);
 

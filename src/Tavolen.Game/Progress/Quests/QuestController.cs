@@ -42,7 +42,8 @@ public sealed class QuestController : KeptController<QuestController>
     }
 
     /// <summary>The video place of the row that shows the quest of position <paramref name="row"/> (from 1).</summary>
-    public static string AdsPlace(int row) => "quest_ads_" + row.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string AdsPlace(int row) =>
+        "quest_ads_" + row.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool IsQuestUnlocked() =>
         DataController.Instance.GetLevelState(UnlockRestaurant, UnlockLevel) > 0;

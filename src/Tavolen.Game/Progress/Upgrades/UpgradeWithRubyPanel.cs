@@ -109,7 +109,7 @@ public sealed class UpgradeWithRubyPanel : Component
         OnCheckShowFreeCoin();
     }
 
-    /// <summary>After a lost level with nothing left to afford, a turned-down dialog leads to free coins once.</summary>
+    /// <summary>After a lost level with nothing to afford, a turned-down dialog leads to free coins once.</summary>
     public void OnCheckShowFreeCoin()
     {
         if (Node.Scene.FindObjectOfType<Menus.Hub.MainMenuController>() is { } menu)
