@@ -35,10 +35,13 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void A_row_ready_for_all_three_tiers_leads_the_list_then_ends_it_and_uncounted_rows_are_left_out()
+    public void Ready_rows_lead_the_list_a_row_through_its_three_tiers_ends_it_and_uncounted_rows_are_left_out()
     {
         var data = ProgressGame.Save(d =>
-            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_5, 100000));
+        {
+            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_3, 30);
+            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_5, 100000);
+        });
         using var game = ProgressGame.Start(data, new HeldClock());
         game.Tap("Close");
         game.RunFor(0.5);
@@ -49,7 +52,9 @@ public sealed class AchievementTests
         game.RunFor(0.8);
         var panel = game.AllOf<AchivementPanel>().Single();
         Assert.DoesNotContain(panel.itemAchivements, r => AchivementController.Uncounted.Contains(r.Id));
-        Assert.Equal(AchivementID.Achivement_5, panel.itemAchivements[0].Id);
+        // Of two ready rows the later one ends up in front.
+        Assert.Equal([AchivementID.Achivement_5, AchivementID.Achivement_3],
+            panel.itemAchivements.Take(2).Select(r => r.Id));
         for (var tier = 0; tier < AchivementDataDefault.Tiers; tier++)
         {
             game.Tap("Claim Achivement_5");
