@@ -209,6 +209,11 @@ public static class ShotList
         new("progress-daily-month", game => ToProgress(game, 2.5)),
         new("progress-reward-dialog", game => ToProgress(game, 2.5, "Claim day")),
         new("progress-daily-week", game => ToProgress(game, 2.5, "Menu", "Daily reward")),
+        new("progress-reward-double", game =>
+        {
+            ToProgress(game, 2.5, "Menu", "Daily reward", "Today");
+            game.RunFor(1.5);
+        }),
         new("progress-quests", game => ToProgress(game, 2.5, "Menu", "Quests")),
         new("progress-achievements", game => ToProgress(game, 2.5, "Menu", "Achievements")),
         new("progress-level-up", game => ShowOnMenu(game, overlay => LevelUpPanelController.Spawn(4, 5, overlay))),

@@ -1,6 +1,7 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Progress.Achievements;
+using Tavolen.Game.Progress.Rewards;
 
 namespace Tavolen.Game.Tests.Progress;
 
@@ -31,6 +32,42 @@ public sealed class AchievementTests
         }
 
         game.Dispose();
+    }
+
+    [Fact]
+    public void Ready_rows_lead_the_list_a_row_through_its_three_tiers_ends_it_and_uncounted_rows_are_left_out()
+    {
+        var data = ProgressGame.Save(d =>
+        {
+            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_3, 30);
+            AchivementController.Instance.AddAchivementProgress(AchivementID.Achivement_5, 100000);
+        });
+        using var game = ProgressGame.Start(data, new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        var rubies = ProgressGame.Read(game, d => d.Ruby);
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        game.Tap("Achievements");
+        game.RunFor(0.8);
+        var panel = game.AllOf<AchivementPanel>().Single();
+        Assert.DoesNotContain(panel.itemAchivements, r => AchivementController.Uncounted.Contains(r.Id));
+        // Of two ready rows the later one ends up in front.
+        Assert.Equal([AchivementID.Achivement_5, AchivementID.Achivement_3],
+            panel.itemAchivements.Take(2).Select(r => r.Id));
+        for (var tier = 0; tier < AchivementDataDefault.Tiers; tier++)
+        {
+            game.Tap("Claim Achivement_5");
+        }
+
+        var row = panel.itemAchivements[^1];
+        Assert.Equal(AchivementID.Achivement_5, row.Id);
+        Assert.All(row.imgStars, s => Assert.Equal(RewardArt.StarOn, s.ArtId));
+        Assert.False(row.Reward.ActiveSelf);
+        Assert.False(row.BtnClaim.ActiveSelf);
+        var paid = ProgressGame.Read(game, _ =>
+            AchivementController.Instance.GetAchivementDataDefault(AchivementID.Achivement_5)!.Reward.Sum());
+        Assert.Equal(rubies + paid, ProgressGame.Read(game, d => d.Ruby));
     }
 
     [Fact]
@@ -74,6 +111,16 @@ public sealed class AchievementTests
             achievements.CheckAchivementWinAllChapter(1);
             achievements.CheckAchivementWinAllChapter(5);
             Assert.Equal(1, Value(AchivementID.Achivement_23));
+
+            // Restaurant 4's completion is the last of the four.
+            var fourth = Value(AchivementID.Achivement_26);
+            for (var level = 1; level <= data.GetLevelProgressUnlock(4)[^1]; level++)
+            {
+                data.SetLevelState(4, level, 1);
+            }
+
+            achievements.CheckAchivementWinAllChapter(4);
+            Assert.Equal(fourth + 1, Value(AchivementID.Achivement_26));
         }
     }
 }

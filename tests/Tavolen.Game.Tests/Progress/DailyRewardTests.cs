@@ -86,6 +86,23 @@ public sealed class DailyRewardTests
         game.Dispose();
     }
 
+    [Fact]
+    public void Closing_the_month_panel_unclaimed_leads_to_the_days_offer_once_and_a_claim_does_not()
+    {
+        var data = ProgressGame.Save(d => d.SetLevelState(1, 8, 1));
+        using var game = ProgressGame.Start(data, new HeldClock());
+        Assert.Equal(0, game.Runtime.Preferences.GetInt(Game.Store.Offers.OfferKeys.DailyWeekendShow));
+        game.Tap("Close");
+        game.RunFor(1);
+        Assert.Single(game.AllOf<Game.Store.Offers.DailyWeekendPanel>(), p => p.IsOpen);
+        Assert.Equal(1, game.Runtime.Preferences.GetInt(Game.Store.Offers.OfferKeys.DailyWeekendShow));
+
+        using var other = ProgressGame.Start(ProgressGame.Save(d => d.SetLevelState(1, 8, 1)), new HeldClock());
+        other.Tap("Claim day");
+        other.RunFor(1);
+        Assert.DoesNotContain(other.AllOf<Game.Store.Offers.DailyWeekendPanel>(), p => p.IsOpen);
+    }
+
     /// <summary>Two taps on the same spot, the second while the first one's panel is already going.</summary>
     internal static void DoubleTap(GameDriver game, string button)
     {

@@ -126,5 +126,8 @@ public sealed class EnergyTests
         Assert.Equal((5, 41), EnergyGame.Read(game, d => (d.Energy, d.Ruby)));
         Assert.DoesNotContain("Refill", game.ButtonTexts());
         Assert.Equal("5", game.AllOf<EnergyController>().Single().energyCount.Caption!.Text);
+        var events = ProgressGame.Events(game);
+        Assert.Single(events, """energy {"click":1}"""); // the panel stayed open through the shop
+        Assert.Single(events, """energy {"fill":5}""");
     }
 }

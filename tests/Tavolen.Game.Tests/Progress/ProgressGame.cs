@@ -19,12 +19,33 @@ internal static class ProgressGame
         more?.Invoke(data);
     });
 
-    public static GameDriver Start(MemoryDataFolder data, HeldClock clock)
+    /// <summary>Opens the menu; with <paramref name="videos"/> off, no video is ever ready.</summary>
+    public static GameDriver Start(MemoryDataFolder data, HeldClock clock, bool videos = true)
     {
-        var game = GameDriver.Start(new DriverOptions { Data = data, Clock = clock });
+        var game = GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Clock = clock,
+            Services = videos ? null : NoVideoNetwork.Services,
+        });
         game.Settle();
         game.RunFor(2.5);
         return game;
+    }
+
+    /// <summary>The analytics events logged so far, each as its name, a space and its parameters' JSON.</summary>
+    public static IReadOnlyList<string> Events(GameDriver game)
+    {
+        var path = Platform.Services.Analytics.LocalAnalytics.FileName;
+        if (!game.Data.Exists(path))
+        {
+            return [];
+        }
+
+        var lines = System.Text.Encoding.UTF8.GetString(game.Data.ReadAllBytes(path)).Split('\n');
+        return [.. lines.Where(l => l.Length > 0).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "event")
+            .Select(e => e.GetProperty("name").GetString() + " " + e.GetProperty("parameters").GetRawText())];
     }
 
     public static T Read<T>(GameDriver game, Func<DataController, T> read)

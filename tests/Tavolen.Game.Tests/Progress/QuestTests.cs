@@ -48,6 +48,36 @@ public sealed class QuestTests
         game.Dispose();
     }
 
+    [Fact]
+    public void Before_level_2_1_is_won_nothing_is_set_up_and_the_side_menu_has_no_quest_button()
+    {
+        var data = Menus.MenuGame.WonFirstLevel(d =>
+        {
+            for (var level = 1; level <= 6; level++)
+            {
+                d.SetLevelState(1, level, 1);
+            }
+        });
+        using var game = ProgressGame.Start(data, new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        Assert.Contains("Achievements", game.ButtonTexts());
+        Assert.DoesNotContain("Quests", game.ButtonTexts());
+        Assert.False(ProgressGame.Read(game, _ => QuestController.Instance.hasInit));
+    }
+
+    [Fact]
+    public void The_pool_has_five_quests_a_tier_with_distinct_ids_and_none_that_asks_for_a_three_star_replay()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        var pool = ProgressGame.Read(game, _ => QuestController.Instance.registerQuests.ToList());
+        Assert.All(Enumerable.Range(1, QuestController.Tiers), t => Assert.True(pool.Count(q => q.tier == t) >= 5));
+        Assert.Equal(pool.Count, pool.Select(q => q.id).Distinct().Count());
+        Assert.DoesNotContain(pool, q => q is LevelQuest { questType: 4 } || q.rewardThreshold <= 0);
+    }
+
     [Theory]
     [InlineData("Coin", 0, 150, 0, 0, 0, 150)]
     [InlineData("Coin", 0, -200, 0, 0, 0, 0)]
@@ -69,7 +99,8 @@ public sealed class QuestTests
     [Fact]
     public void A_claim_pays_once_the_chest_opens_after_all_three_and_a_swap_costs_five_rubies()
     {
-        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), new HeldClock());
+        // Without a video to offer, the swap is the one for rubies.
+        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), new HeldClock(), videos: false);
         game.Tap("Close");
         game.RunFor(0.5);
         var before = ActiveIds(game)[0];
@@ -108,6 +139,43 @@ public sealed class QuestTests
         // The energy counter starts counting the half hour down at once.
         Assert.InRange(ProgressGame.Read(game, d => d.UnlimitedEnergyDuration), 29 * 60, 30 * 60);
         Assert.True(ProgressGame.Read(game, _ => QuestController.Instance.ClaimState));
+    }
+
+    [Fact]
+    public void An_old_set_counts_down_to_zero_a_bar_stops_full_and_a_swap_with_nothing_to_swap_in_pays_nothing()
+    {
+        var clock = new HeldClock();
+        using var game = ProgressGame.Start(ProgressGame.Save(d => d.Ruby = 5), clock, videos: false);
+        game.Tap("Close");
+        game.RunFor(0.5);
+        using (game.Runtime.Enter())
+        {
+            var quests = QuestController.Instance;
+            var first = quests.activeQuests[0];
+            first.count = first.rewardThreshold * 3;
+            var second = quests.activeQuests[1];
+            foreach (var other in quests.registerQuests.Where(q => q.tier == second.tier && q != second))
+            {
+                other.tier = 0;
+            }
+        }
+
+        // The set is drawn once a run, so within this run it stays past its twelve hours.
+        clock.Advance(TimeSpan.FromHours(13));
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        game.Tap("Quests");
+        game.RunFor(1.5);
+        Assert.Equal("0h 0m 0s", game.AllOf<QuestPanelController>().Single().countDownText.Text);
+        var rows = game.AllOf<QuestElementController>().OrderBy(r => r.questIndex).ToList();
+        Assert.Equal(1f, rows[0].progressBar.Value);
+        Assert.Equal("Completed", rows[0].progressText.Text);
+
+        var kept = ActiveIds(game)[1];
+        game.Tap("Swap quest 2");
+        Assert.Equal(kept, ActiveIds(game)[1]);
+        Assert.Equal(5, ProgressGame.Read(game, d => d.Ruby));
+        Assert.Contains(game.Log.Errors, e => e.Contains("tier", StringComparison.Ordinal));
     }
 
     private static int[] ActiveIds(GameDriver game) =>

@@ -36,6 +36,15 @@ public sealed class RewardDialogTests
         game.Settle();
         game = game.Restart();
         Assert.Equal((gold + 140, rubies + 5), ProgressGame.Read(game, d => (d.Gold, d.Ruby)));
+
+        // A dialog on show when the window closes.
+        using (game.Runtime.Enter())
+        {
+            RewardPanelController.Find(game.Runtime)!.Init(7, 0, 0, [], [], false, "", null);
+        }
+
+        game = game.Restart();
+        Assert.Equal(gold + 147, ProgressGame.Read(game, d => d.Gold));
         game.Dispose();
     }
 

@@ -143,6 +143,48 @@ public sealed class UpgradeTests
         Assert.True(dialog.panel.ActiveSelf);
         Assert.False(dialog.isTouch);
         Assert.Equal((40, 1), (Data(game).Gold, Data(game).GetMachineLevel(Toaster)));
+        Assert.True(game.AllOf<Game.Store.Shop.ShopPanelController>().Single().IsOpen); // on its ruby page
+    }
+
+    [Fact]
+    public void After_a_lost_level_with_nothing_affordable_turning_the_dialog_down_offers_free_coins_once()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.Gold = 0));
+        using (game.Runtime.Enter())
+        {
+            // Back from a lost level: no level was passed, the restaurant opens on its upgrades.
+            DataController.Instance.currentChapter = 1;
+            Game.Core.Scenes.SceneController.Instance.LoadScene(Game.Menus.Hub.MainMenuController.SceneName, false);
+        }
+
+        game.Settle();
+        Assert.True(game.RunUntil(() => game.AllOf<UpgradePanel>().Any(p => p.IsOpen), 5));
+        game.RunFor(0.5);
+        for (var turnDown = 0; turnDown < 2; turnDown++)
+        {
+            game.Tap("Upgrade station");
+            game.RunFor(0.5);
+            TapClose(game, game.AllOf<UpgradeWithRubyPanel>().Single().panel);
+            game.RunFor(0.6);
+            var gifts = game.AllOf<Game.Store.FreeRewards.FreeCoinPanelController>();
+            Assert.Equal(turnDown == 0 ? 1 : 0, gifts.Count);
+            Assert.Equal(turnDown, game.Runtime.Preferences.GetInt(UpgradeWithRubyPanel.CloseKey));
+            if (gifts.Count > 0)
+            {
+                TapClose(game, gifts[0].Node);
+                game.RunFor(0.6);
+            }
+        }
+    }
+
+    /// <summary>Taps the close button of a panel.</summary>
+    private static void TapClose(GameDriver game, Platform.Scenes.Node panel)
+    {
+        static bool Under(Platform.Scenes.Node? node, Platform.Scenes.Node root) =>
+            node is not null && (node == root || Under(node.Parent, root));
+        var close = game.AllOf<Platform.Widgets.Button>()
+            .Single(b => b.AcceptsInput && b.Node.Name == "Close" && Under(b.Node, panel));
+        game.TapAt(Platform.Input.PointerSpace.PixelOf(close.Node));
     }
 
     [Fact]

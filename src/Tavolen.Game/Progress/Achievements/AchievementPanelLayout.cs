@@ -40,9 +40,9 @@ public static class AchievementPanelLayout
     {
         var row = UiKit.Child(content, ((int)id).ToString(CultureInfo.InvariantCulture));
         UiKit.Picture(row, RewardArt.Tile, RowSize, 40f);
-        var medal = UiKit.Picture(UiKit.Child(row, "Medal", -6.05f, 0.15f), RewardArt.Medal(0), new Vector2(1.3f));
+        var medal = UiKit.Picture(UiKit.Child(row, "Medal", -6.05f, 0.22f), RewardArt.Medal(0), new Vector2(1.15f));
         var stars = Enumerable.Range(0, 3).Select(i => UiKit.Picture(
-            UiKit.Child(row, "Star" + i, -6.5f + (i * 0.45f), -0.62f), RewardArt.StarOff, new Vector2(0.42f))).ToList();
+            UiKit.Child(row, "Star" + i, -6.45f + (i * 0.4f), -0.54f), RewardArt.StarOff, new Vector2(0.38f))).ToList();
         var name = Left(UiKit.Text(UiKit.Child(row, "Name", -1.7f, 0.45f), "", 40f, UiKit.White,
             new Vector2(7.3f, 0.6f)));
         var des = Left(UiKit.Text(UiKit.Child(row, "Description", -1.7f, -0.05f), "", 30f, Wood,

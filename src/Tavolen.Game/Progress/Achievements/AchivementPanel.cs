@@ -62,24 +62,50 @@ public sealed class AchivementPanel : Component
         StartRoutine(Hide());
     }
 
-    /// <summary>Ready rows to the front, finished rows to the end, the rest in their order.</summary>
+    /// <summary>
+    /// Each row in turn goes to the end when finished or to the front when ready, so the latest ready row leads
+    /// and the latest finished row closes the list.
+    /// </summary>
     public void Reorder()
     {
-        var achievements = AchivementController.Instance;
-        var ordered = itemAchivements.OrderBy(row => Rank(achievements, row.Id)).ToList();
-        for (var i = 0; i < ordered.Count; i++)
+        foreach (var row in itemAchivements.ToList())
         {
-            ordered[i].Node.LocalPosition = new System.Numerics.Vector3(0f, -(RowPitch / 2f) - (i * RowPitch), 0f);
+            MoveInList(row);
         }
 
-        itemAchivements.Clear();
-        itemAchivements.AddRange(ordered);
-        List.ContentLength = ordered.Count * RowPitch;
+        Place();
     }
 
-    private static int Rank(AchivementController achievements, AchivementID id) =>
-        achievements.GetAchivementData(id).idDone >= AchivementDataDefault.Tiers ? 2
-            : achievements.IsClaimable(id) ? 0 : 1;
+    /// <summary>Moves one row after its claim, as the reordering would, and lays the list out again.</summary>
+    public void Reorder(ItemAchivement row)
+    {
+        MoveInList(row);
+        Place();
+    }
+
+    private void MoveInList(ItemAchivement row)
+    {
+        var achievements = AchivementController.Instance;
+        var finished = achievements.GetAchivementData(row.Id).idDone >= AchivementDataDefault.Tiers;
+        if (!finished && !achievements.IsClaimable(row.Id))
+        {
+            return;
+        }
+
+        itemAchivements.Remove(row);
+        itemAchivements.Insert(finished ? itemAchivements.Count : 0, row);
+    }
+
+    private void Place()
+    {
+        for (var i = 0; i < itemAchivements.Count; i++)
+        {
+            itemAchivements[i].Node.LocalPosition =
+                new System.Numerics.Vector3(0f, -(RowPitch / 2f) - (i * RowPitch), 0f);
+        }
+
+        List.ContentLength = itemAchivements.Count * RowPitch;
+    }
 
     private void CreateRows()
     {

@@ -84,6 +84,6 @@ public sealed class ItemAchivement : Component
         menu?.IncreaseGem(from, rubies);
         achievements.ClaimTier(Id);
         SetUpData();
-        Panel.Reorder();
+        Panel.Reorder(this);
     }
 }

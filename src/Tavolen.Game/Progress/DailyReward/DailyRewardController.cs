@@ -70,6 +70,7 @@ public sealed class DailyRewardController : Component
         }
 
         claimed = true;
+        ProgressEvents.DailyClaimed(Runtime, (rewardProgress + 1) % Week);
         StartRoutine(Claim());
     }
 
@@ -141,12 +142,16 @@ public sealed class DailyRewardController : Component
         yield return Wait.Seconds(OpenWait);
         Parts.Animator.Play(BuiltInClips.Disappear);
         yield return Wait.Seconds(DisappearWait);
+        var doubling = Store.Ads.AdsController.Find()?.CanShowAds(adsName) == true;
         var reward = held;
         held = null;
-        RewardDialog.Init(reward.Gold, reward.Ruby, reward.Minutes, reward.ItemIds, reward.ItemAmounts, true,
-            adsName, null);
+        RewardDialog.Init(reward.Gold, reward.Ruby, reward.Minutes, reward.ItemIds, reward.ItemAmounts, doubling,
+            adsName, OpenPackOffer);
         Node.Destroy();
     }
+
+    /// <summary>After the gift, the pack suited to the player's class is offered.</summary>
+    private void OpenPackOffer() => Store.PackOffers.PacksLogicController.Find(Runtime)?.OnClickOpenPackPanel();
 
     private void SpawnFirework(int day)
     {

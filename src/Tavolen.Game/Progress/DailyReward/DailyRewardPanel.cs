@@ -105,8 +105,6 @@ public sealed class DailyRewardPanel : Component
         }
 
         var p = DailyRewardDays.Progress(Runtime);
-        Store.Analytics.GameAnalytics.LogEvent(Runtime, Store.Analytics.GameAnalytics.DailyRewardEvent, "progress",
-            (p + 1) % CycleDays);
         DailyRewardDays.RecordClaim(Runtime, (p + 1) % CycleDays);
         ButtonClaim.Interactable = false;
         OnClose(false);
@@ -123,7 +121,7 @@ public sealed class DailyRewardPanel : Component
 
         closing = true;
         Anim.Play(BuiltInClips.Disappear);
-        StartRoutine(Hide());
+        StartRoutine(Hide(check));
     }
 
     /// <summary>Pays day <paramref name="progress"/> mod 7 of the week on show.</summary>
@@ -134,11 +132,7 @@ public sealed class DailyRewardPanel : Component
         var reward = index < days.Count ? DailyRewardPay.Of(days[index]) : RewardBundle.Nothing;
         var menu = Node.Scene.FindObjectOfType<MainMenuController>();
         RewardDialog.Init(reward.Gold, reward.Ruby, reward.Minutes, reward.ItemIds, reward.ItemAmounts, false,
-            string.Empty, () =>
-            {
-                menu?.RecollectLevelRewards();
-                Store.PackOffers.PacksLogicController.Find(Runtime)?.OnClickOpenPackPanel();
-            });
+            string.Empty, () => menu?.RecollectLevelRewards());
     }
 
     private DailyReward7DaysData Week(int index) =>
@@ -167,10 +161,15 @@ public sealed class DailyRewardPanel : Component
         _ => DailyRewardPay.ItemOf(type) is { } item ? Kitchen.Items.ItemArt.Of((int)item)! : RewardArt.Boosters,
     };
 
-    private IEnumerator Hide()
+    /// <summary>Hides the panel; closed by its own button, the day's offer may follow, once a period.</summary>
+    private IEnumerator Hide(bool check)
     {
         yield return Wait.Seconds(HideDelay);
         Node.SetActive(false);
         closing = false;
+        if (check)
+        {
+            Store.Offers.DailyWeekendController.Instance?.TryOpenAutomatically();
+        }
     }
 }

@@ -12,15 +12,17 @@ public static class EnergyPanelLayout
 {
     private static readonly Vector2 CardSize = new(9.6f, 6.6f);
     private static readonly Vector2 MessageBox = new(8.2f, 1.1f);
-    private static readonly Vector2 RefillSize = new(4.6f, 1.3f);
+    private static readonly Vector2 RefillSize = new(4.1f, 1.3f);
     private const float BoltSize = 1.2f;
     private const float BoltGap = 1.45f;
     private const float BoltsY = 1.55f;
     private const float MessageY = 0.25f;
     private const float PriceY = -0.85f;
 
-    /// <summary>Where the refill button stands when it is alone on the card.</summary>
-    private const float RefillY = -2.1f;
+    private const float ButtonsY = -2.1f;
+
+    /// <summary>How far each of the two buttons stands from the middle when both show.</summary>
+    private const float ButtonX = 2.2f;
 
     public static EnergyPanelController Build(Node parent)
     {
@@ -38,11 +40,22 @@ public static class EnergyPanelLayout
             "Fill your energy up to 5 and play on!", 44f, UiKit.Ink, MessageBox, outline: false);
         message.Overflow = Platform.Text.TextOverflow.Wrap;
         Price(parts.Body);
-        var refill = MenuUi.MainButton(UiKit.Child(parts.Body, "RefillAt", 0f, RefillY), "energy_refill", "Refill",
-            RefillSize);
+        var refill = MenuUi.MainButton(UiKit.Child(parts.Body, "RefillAt", -ButtonX, ButtonsY), "energy_refill",
+            "Refill", RefillSize);
+        var video = MenuUi.MainButton(UiKit.Child(parts.Body, "VideoAt", ButtonX, ButtonsY), "energy_video",
+            "Watch: +1", RefillSize);
+        video.Node.Tag = "Energy video";
+        Store.Offers.IconButton.Add(video, Store.Offers.OfferArtIds.Play);
         var popup = parts.Root.AddComponent(new MenuPopup { Parts = parts });
-        var panel = parts.Root.AddComponent(new EnergyPanelController { Popup = popup, refillBtn = refill });
+        var panel = parts.Root.AddComponent(new EnergyPanelController
+        {
+            Popup = popup,
+            refillBtn = refill,
+            videoRewardBtn = video,
+            AloneAt = new Vector3(0f, ButtonsY, 0f),
+        });
         refill.OnClick += panel.OnClickBuyEnergy;
+        video.OnClick += panel.OnClickShowVideo;
         parts.Close.OnClick += panel.OnClickCloseEnergyPanel;
         return panel;
     }

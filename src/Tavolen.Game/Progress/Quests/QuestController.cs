@@ -41,6 +41,10 @@ public sealed class QuestController : KeptController<QuestController>
         set => Runtime.Preferences.SetInt(REWARD_STATE, value ? 1 : 0);
     }
 
+    /// <summary>The video place of the row that shows the quest of position <paramref name="row"/> (from 1).</summary>
+    public static string AdsPlace(int row) =>
+        "quest_ads_" + row.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static bool IsQuestUnlocked() =>
         DataController.Instance.GetLevelState(UnlockRestaurant, UnlockLevel) > 0;
 
@@ -155,6 +159,11 @@ public sealed class QuestController : KeptController<QuestController>
     private IEnumerator DrawSet(double now)
     {
         ClaimState = false;
+        for (var row = 1; row <= Tiers; row++)
+        {
+            Store.Ads.AdsController.Find()?.ResetAdsCount(AdsPlace(row));
+        }
+
         Runtime.Preferences.SetFloat(QUEST_TIMESTAMP, (float)now);
         var drawn = new List<Quest>();
         for (var tier = 1; tier <= Tiers; tier++)

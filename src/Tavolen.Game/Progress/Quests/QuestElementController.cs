@@ -13,6 +13,10 @@ public sealed class QuestElementController : Component
 {
     public const int SwapPrice = 5;
 
+    private const double EarnedDelay = 0.1;
+
+    private bool watching;
+
     public required int questIndex { get; init; }
 
     public string adsName { get; init; } = "default";
@@ -30,6 +34,9 @@ public sealed class QuestElementController : Component
     public required Node claimBtn { get; init; }
 
     public required Node rubyRefreshBtn { get; init; }
+
+    /// <summary>The swap for a video, offered instead of the ruby swap while a video can be watched.</summary>
+    public required Node adsRefreshBtn { get; init; }
 
     public required Node tickIcon { get; init; }
 
@@ -74,10 +81,26 @@ public sealed class QuestElementController : Component
             return;
         }
 
-        data.Ruby -= SwapPrice;
-        data.SaveData(true);
-        QuestController.Instance.RenewQuest(questIndex);
+        // With no other quest of the tier to swap in, nothing is paid.
+        if (QuestController.Instance.RenewQuest(questIndex))
+        {
+            data.Ruby -= SwapPrice;
+            data.SaveData(true);
+        }
+
         UpdateElementDetail();
+    }
+
+    /// <summary>Swaps the quest for another of its tier for a video watched through.</summary>
+    public void OnClickAdsRefresh()
+    {
+        if (watching || Current is not { isClaimed: false, IsComplete: false } quest)
+        {
+            return;
+        }
+
+        watching = true;
+        RewardVideo.Show(() => StartRoutine(Swapped(quest)), () => watching = false);
     }
 
     public void UpdateElementDetail()
@@ -95,8 +118,25 @@ public sealed class QuestElementController : Component
         progressText.Text = quest.Progress;
         tickIcon.SetActive(quest.isClaimed);
         claimBtn.SetActive(!quest.isClaimed && quest.IsComplete);
-        rubyRefreshBtn.SetActive(!quest.isClaimed && !quest.IsComplete);
+        var swappable = !quest.isClaimed && !quest.IsComplete;
+        var byVideo = swappable && RewardVideo.CanOffer(adsName);
+        adsRefreshBtn.SetActive(byVideo);
+        rubyRefreshBtn.SetActive(swappable && !byVideo);
     }
 
     protected override void Start() => UpdateElementDetail();
+
+    private System.Collections.IEnumerator Swapped(Quest watchedFor)
+    {
+        yield return Platform.Timing.Wait.Seconds(EarnedDelay);
+        watching = false;
+        // A quest completed or claimed while the video ran keeps its place.
+        if (Current == watchedFor && !watchedFor.IsComplete && !watchedFor.isClaimed)
+        {
+            QuestController.Instance.RenewQuest(questIndex);
+            RewardVideo.Watched(adsName);
+        }
+
+        UpdateElementDetail();
+    }
 }

@@ -51,10 +51,13 @@ public sealed class QuestPanelController : Component
 
     public float questTimeStamp { get; private set; }
 
-    /// <summary>The time left of the set, never below zero.</summary>
+    /// <summary>
+    /// The time left of the set, never below zero nor above the set's twelve hours: the stored stamp is rounded
+    /// to a couple of minutes and may lie a little ahead.
+    /// </summary>
     public static string CountDown(double remaining)
     {
-        var left = (long)Math.Max(0, remaining);
+        var left = (long)Math.Clamp(remaining, 0, QuestController.SetSeconds);
         return string.Create(CultureInfo.InvariantCulture,
             $"{left / SecondsPerHour}h {left / SecondsPerMinute % SecondsPerMinute}m {left % SecondsPerMinute}s");
     }

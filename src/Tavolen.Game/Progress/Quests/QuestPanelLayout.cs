@@ -83,12 +83,13 @@ public static class QuestPanelLayout
             new Vector2(1.3f, 0.6f));
         var claim = MenuUi.MainButton(UiKit.Child(row, "ClaimAt", 5.2f, 0f), "reward_claim", "Claim", SmallButton);
         var swap = SwapButton(row);
+        var videoSwap = VideoSwapButton(row);
         var tick = UiKit.Child(row, "Tick", 5.2f, 0f);
         UiKit.Picture(tick, RewardArt.Tick, new Vector2(1f));
         var element = row.AddComponent(new QuestElementController
         {
             questIndex = index,
-            adsName = "quest_ads_" + (index + 1),
+            adsName = QuestController.AdsPlace(index + 1),
             tittle = name,
             description = text,
             progressText = progress,
@@ -96,13 +97,29 @@ public static class QuestPanelLayout
             progressBar = bar,
             claimBtn = claim.Node,
             rubyRefreshBtn = swap.Node,
+            adsRefreshBtn = videoSwap.Node,
             tickIcon = tick,
         });
         claim.Node.Tag = "Claim quest " + (index + 1);
         swap.Node.Tag = "Swap quest " + (index + 1);
         claim.OnClick += element.OnClickClaim;
+        videoSwap.Node.Tag = "Video swap quest " + (index + 1);
         swap.OnClick += element.OnClickRubyRefresh;
+        videoSwap.OnClick += element.OnClickAdsRefresh;
         return element;
+    }
+
+    /// <summary>The swap for a video: the play mark where the ruby swap shows its price, on the other side.</summary>
+    private static Button VideoSwapButton(Node row)
+    {
+        var button = MenuUi.SecondaryButton(UiKit.Child(row, "VideoSwapAt", 5.2f, 0f), "quest_swap", "Swap",
+            SmallButton);
+        var label = button.Node.GetComponentInChildren<Label>()!;
+        label.Node.LocalPosition = label.Node.LocalPosition with { X = 0.3f };
+        label.Box = new Vector2(1.75f, label.Box.Y);
+        UiKit.Picture(UiKit.Child(button.Node.Find("Face")!, "Play", -0.85f, 0.08f), Store.Offers.OfferArtIds.Play,
+            new Vector2(0.55f));
+        return button;
     }
 
     private static Button SwapButton(Node row)

@@ -22,7 +22,7 @@ public sealed class LevelUpPanelController : Component
     private const int RatingLevel = 3;
     private const double CloseDelay = 1;
     private const double EffectSeconds = 1;
-    private static readonly Vector2 CardSize = new(8.4f, 6.4f);
+    private static readonly Vector2 CardSize = new(8.4f, 6.6f);
     private static readonly Vector2 BadgeSize = new(2.4f);
     private static readonly Vector2 RubySize = new(1.1f);
     private static readonly Vector2 ClaimSize = new(4.2f, 1.25f);
@@ -42,16 +42,16 @@ public sealed class LevelUpPanelController : Component
     {
         var parts = MenuUi.Panel(parent, "level_up_title", "Level up!", CardSize);
         parts.Close.Node.SetActive(false);
-        var badge = UiKit.Child(parts.Body, "BadgeAt", 0f, 1.05f);
+        var badge = UiKit.Child(parts.Body, "BadgeAt", 0f, 1.2f);
         UiKit.Picture(badge, RewardArt.LevelBadge, BadgeSize);
         var levelLabel = UiKit.Text(UiKit.Child(badge, "Level", 0f, 0.08f), "1", 84f, UiKit.White,
             new Vector2(1.5f, 1.1f));
-        var gift = UiKit.Child(parts.Body, "GiftAt", 0f, -0.9f);
+        var gift = UiKit.Child(parts.Body, "GiftAt", 0f, -0.6f);
         UiKit.Picture(UiKit.Child(gift, "Ruby", -0.8f, 0f), RewardArt.Ruby, RubySize);
         var rewardLabel = UiKit.Text(UiKit.Child(gift, "Amount", 0.55f, 0f), "0", 60f, UiKit.White,
             new Vector2(1.6f, 0.8f));
         rewardLabel.Horizontal = Platform.Text.HorizontalAlign.Left;
-        var claim = MenuUi.MainButton(UiKit.Child(parts.Body, "ClaimAt", 0f, -2.3f), "reward_claim", "Claim",
+        var claim = MenuUi.MainButton(UiKit.Child(parts.Body, "ClaimAt", 0f, -1.95f), "reward_claim", "Claim",
             ClaimSize);
         var panel = parts.Root.AddComponent(new LevelUpPanelController
         {
@@ -73,6 +73,7 @@ public sealed class LevelUpPanelController : Component
         }
 
         claimed = true;
+        ProgressEvents.LevelReached(Runtime);
         var menu = Node.Scene.FindObjectOfType<MainMenuController>();
         menu?.IncreaseGem(RewardPanelController.HeaderPoint(menu, rewardText.Node), rewards);
         var data = DataController.Instance;

@@ -24,6 +24,7 @@ public sealed class RewardPanelController : Component
     public const string MinutesEnglish = "mins";
 
     private const double CloseDelay = 0.2;
+    private const double EarnedDelay = 0.1;
     private const float PropSize = 0.7f;
     private const float PropScatter = 1.5f;
     private const float PropSeconds = 0.5f;
@@ -44,7 +45,13 @@ public sealed class RewardPanelController : Component
     /// <summary>Where booster props fly to; they fade where they scattered when none is set.</summary>
     public Node? shopIcon { get; set; }
 
+    /// <summary>The claim button when no doubling is offered.</summary>
     public required Button claimBtn { get; init; }
+
+    /// <summary>The plain claim beside the video button when doubling is offered.</summary>
+    public required Button claim1Btn { get; init; }
+
+    public required Button videoRewardBtn { get; init; }
 
     /// <summary>The six card slots: one card, then two, then three.</summary>
     public required IReadOnlyList<RewardCard> rewardElements { get; init; }
@@ -82,8 +89,11 @@ public sealed class RewardPanelController : Component
             itemIds, itemAmounts);
         this.adsName = adsName;
         FillCards();
-        claimBtn.Node.SetActive(true);
-        claimBtn.Interactable = true;
+        var doubling = canDouble && RewardVideo.CanOffer(adsName);
+        claimBtn.Node.SetActive(!doubling);
+        claim1Btn.Node.SetActive(doubling);
+        videoRewardBtn.Node.SetActive(doubling);
+        SetButtonsInteractable(true);
         pending = true;
         StopAllRoutines();
         rewardPanel.SetActive(true);
@@ -104,11 +114,42 @@ public sealed class RewardPanelController : Component
         }
 
         pending = false;
-        claimBtn.Interactable = false;
+        SetButtonsInteractable(false);
         FlyGoods();
         RewardCredit.Apply(reward);
         DataController.Instance.SaveData(true);
         StartRoutine(Close());
+    }
+
+    /// <summary>Asks for a video that doubles the reward; closed early, the dialog stays as it was.</summary>
+    public void OnClickWatchAds()
+    {
+        if (!pending || !videoRewardBtn.Interactable)
+        {
+            return;
+        }
+
+        ProgressEvents.DoubleAsked(Runtime);
+        SetButtonsInteractable(false);
+        var shown = reward;
+        RewardVideo.Show(() => OnEarnReward(shown), OnCloseAds);
+    }
+
+    /// <summary>Doubles the reward that was on show when the video was asked for, and claims it.</summary>
+    public void OnEarnReward(RewardBundle watchedFor)
+    {
+        if (pending && ReferenceEquals(reward, watchedFor))
+        {
+            StartRoutine(EarnDouble());
+        }
+    }
+
+    public void OnCloseAds()
+    {
+        if (pending)
+        {
+            SetButtonsInteractable(true);
+        }
     }
 
     protected override void OnDestroy() => CreditPending();
@@ -125,6 +166,27 @@ public sealed class RewardPanelController : Component
         pending = false;
         RewardCredit.Apply(reward);
         data.SaveData(true);
+    }
+
+    private IEnumerator EarnDouble()
+    {
+        yield return Wait.Seconds(EarnedDelay);
+        if (!pending)
+        {
+            yield break;
+        }
+
+        // The cards keep the single amounts for the moment before the dialog closes.
+        reward = reward.Doubled();
+        RewardVideo.Watched(adsName);
+        OnClickClaim();
+    }
+
+    private void SetButtonsInteractable(bool on)
+    {
+        claimBtn.Interactable = on;
+        claim1Btn.Interactable = on;
+        videoRewardBtn.Interactable = on;
     }
 
     private void FillCards()

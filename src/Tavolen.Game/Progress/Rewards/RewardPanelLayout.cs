@@ -13,8 +13,11 @@ public static class RewardPanelLayout
     private static readonly Vector2 IconSize = new(1.7f);
     private static readonly Vector2 AmountBox = new(2.6f, 0.7f);
     private static readonly Vector2 ClaimSize = new(4.2f, 1.25f);
-    private const float RowY = 0.55f;
-    private const float ClaimY = -2.15f;
+    private const float RowY = 0.7f;
+    private const float ClaimY = -1.95f;
+
+    /// <summary>How far the plain claim and the video button stand from the middle when both show.</summary>
+    private const float PairX = 2.3f;
     private const float AmountSize = 50f;
 
     /// <summary>The slots' x positions: one card, then two, then three.</summary>
@@ -28,14 +31,24 @@ public static class RewardPanelLayout
         var cards = SlotX.Select((x, i) => Card(parts.Body, i, x)).ToList();
         var claim = MenuUi.MainButton(UiKit.Child(parts.Body, "ClaimAt", 0f, ClaimY), "reward_claim", "Claim",
             ClaimSize);
+        var claim1 = MenuUi.MainButton(UiKit.Child(parts.Body, "Claim1At", -PairX, ClaimY), "reward_claim", "Claim",
+            ClaimSize);
+        var video = MenuUi.MainButton(UiKit.Child(parts.Body, "VideoAt", PairX, ClaimY), "reward_double",
+            "Watch: x2", ClaimSize);
+        video.Node.Tag = "Double reward";
+        Store.Offers.IconButton.Add(video, Store.Offers.OfferArtIds.Play);
         var controller = holder.AddComponent(new RewardPanelController
         {
             rewardPanel = parts.Root,
             Anim = parts.Animator,
             claimBtn = claim,
+            claim1Btn = claim1,
+            videoRewardBtn = video,
             rewardElements = cards,
         });
         claim.OnClick += controller.OnClickClaim;
+        claim1.OnClick += controller.OnClickClaim;
+        video.OnClick += controller.OnClickWatchAds;
         parts.Root.SetActive(false);
         return controller;
     }

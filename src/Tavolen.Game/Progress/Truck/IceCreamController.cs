@@ -213,7 +213,11 @@ public sealed class IceCreamController : Component
             yield break;
         }
 
-        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, ClaimFace, OnBtnClaimClick);
+        TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, ClaimFace, () =>
+        {
+            ProgressEvents.TruckHint(Runtime, ProgressEvents.TruckClaimTutorial);
+            OnBtnClaimClick();
+        });
     }
 
     /// <summary>The claim button's face on show: due, counting down or full.</summary>
@@ -225,7 +229,11 @@ public sealed class IceCreamController : Component
     {
         if (MenuTutorialRecord.TryRecord(Runtime, UpgradeTutorial, OldUpgradeTutorialKey))
         {
-            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, () => Panels.BtnUpgradeOpen, OnSHowPanel1);
+            TruckTutorial.Spawn(Node.Scene, TruckTutorial.Upgrade, () => Panels.BtnUpgradeOpen, () =>
+            {
+                ProgressEvents.TruckHint(Runtime, ProgressEvents.TruckUpgradeTutorial);
+                OnSHowPanel1();
+            });
         }
     }
 

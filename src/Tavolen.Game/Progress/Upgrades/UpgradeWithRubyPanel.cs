@@ -72,6 +72,8 @@ public sealed class UpgradeWithRubyPanel : Component
         var data = DataController.Instance;
         if (data.Ruby < ruby)
         {
+            // The dialog waits for the player to come back from the ruby page.
+            Store.Shop.ShopPanelController.Find(Runtime)?.OpenShopPanel(true);
             isTouch = false;
             return;
         }
@@ -104,5 +106,15 @@ public sealed class UpgradeWithRubyPanel : Component
         anim.Play(BuiltInClips.Disappear);
         yield return Wait.Seconds(CloseDelay);
         panel.SetActive(false);
+        OnCheckShowFreeCoin();
+    }
+
+    /// <summary>After a lost level with nothing to afford, a turned-down dialog leads to free coins once.</summary>
+    public void OnCheckShowFreeCoin()
+    {
+        if (Node.Scene.FindObjectOfType<Menus.Hub.MainMenuController>() is { } menu)
+        {
+            Store.FreeRewards.FreeCoinGift.Of(menu.Overlay).TryOffer(menu.isLastGameLose, menu.Overlay);
+        }
     }
 }

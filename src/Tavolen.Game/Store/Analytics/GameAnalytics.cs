@@ -15,9 +15,6 @@ public static class GameAnalytics
     public const string FreeRubyEvent = "free_ruby";
     public const string FreeBoostEvent = "free_boost";
     public const string StarterPackEvent = "starter_pack";
-    public const string EnergyEvent = "energy";
-    public const string DoubleRewardEvent = "x2_reward";
-    public const string DailyRewardEvent = "daily_reward";
     public const string WinPanelDoubleEvent = "win_panel_x2reward";
 
     /// <summary>The user property that sorts players by what they have spent: "free", "paid", "super_paid".</summary>
