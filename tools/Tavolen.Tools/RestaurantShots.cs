@@ -31,6 +31,9 @@ public static class RestaurantShots
         new("harbour", 6, LateLevel: 40, CookSeconds: 7.5,
             Loads: ["lobsters", "lobsters", "lobsters", "fish", "fish", "fish", "oysters", "oysters", "whipper"],
             Finish: ["pot1", "butter", "lemon", "grill1", "herbs", "potatoes", "oven1"]),
+        new("nightmarket", 8, LateLevel: 40, CookSeconds: 7.5,
+            Loads: ["noodles", "noodles", "noodles", "curryPot"],
+            Finish: ["wok1", "prawns", "sprouts", "lime", "wok2", "prawns", "tofu", "roti"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
