@@ -36,7 +36,8 @@ internal static class Restaurant8Kitchen
 
     /// <summary>Whether every restaurant table before the market's is in the content.</summary>
     public static bool BeforeAreIn { get; } = Enumerable.Range(1, Restaurant - 1)
-        .All(n => ContentFolder.Locate().Exists(TableNames.PathOf(TableNames.RestaurantFolder + TableNames.Restaurant(n))));
+        .All(n => ContentFolder.Locate().Exists(
+            TableNames.PathOf(TableNames.RestaurantFolder + TableNames.Restaurant(n))));
 }
 
 /// <summary>
