@@ -34,6 +34,9 @@ public static class RestaurantShots
         new("bistro", 7, LateLevel: 40, CookSeconds: 7.5,
             Loads: ["chickens", "chickens", "chickens", "foieGras", "foieGras", "foieGras", "steamer"],
             Finish: ["pot1", "gravy", "mushrooms", "pot2", "gravy", "carrots", "pan1", "figs"]),
+        new("nightmarket", 8, LateLevel: 40, CookSeconds: 7.5,
+            Loads: ["noodles", "noodles", "noodles", "curryPot"],
+            Finish: ["wok1", "prawns", "sprouts", "lime", "wok2", "prawns", "tofu", "roti"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
