@@ -31,6 +31,9 @@ public static class RestaurantShots
         new("harbour", 6, LateLevel: 40, CookSeconds: 7.5,
             Loads: ["lobsters", "lobsters", "lobsters", "fish", "fish", "fish", "oysters", "oysters", "whipper"],
             Finish: ["pot1", "butter", "lemon", "grill1", "herbs", "potatoes", "oven1"]),
+        new("sunset", 9, LateLevel: 30, CookSeconds: 7,
+            Loads: ["tortillas", "tortillas", "tortillas", "corn", "corn", "corn", "freezer"],
+            Finish: ["pan1", "beans", "salsa", "avocado", "pan2", "beans", "cob1", "chilliButter", "cob2"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
