@@ -37,6 +37,9 @@ public static class RestaurantShots
         new("nightmarket", 8, LateLevel: 40, CookSeconds: 7.5,
             Loads: ["noodles", "noodles", "noodles", "curryPot"],
             Finish: ["wok1", "prawns", "sprouts", "lime", "wok2", "prawns", "tofu", "roti"]),
+        new("sunset", 9, LateLevel: 30, CookSeconds: 7,
+            Loads: ["tortillas", "tortillas", "tortillas", "corn", "corn", "corn", "freezer"],
+            Finish: ["pan1", "beans", "salsa", "avocado", "pan2", "beans", "cob1", "chilliButter", "cob2"]),
     ];
 
     public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
