@@ -1,7 +1,5 @@
 using Tavolen.Driver;
-using Tavolen.Game.Core.Startup;
 using Tavolen.Platform.Input;
-using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -33,36 +31,4 @@ internal static class Restaurant8Kitchen
             .Where(t => t.Node.ActiveInHierarchy && StationBoxes.IsStation(t.Node))
             .Select(t => (t.Node.Name, StationBoxes.BoxOf(t))),
     ];
-
-    /// <summary>Whether every restaurant table before the market's is in the content.</summary>
-    public static bool BeforeAreIn { get; } = Enumerable.Range(1, Restaurant - 1)
-        .All(n => ContentFolder.Locate().Exists(
-            TableNames.PathOf(TableNames.RestaurantFolder + TableNames.Restaurant(n))));
-}
-
-/// <summary>
-/// A kitchen test of the market. Restaurant tables are read in order and stop at the first gap, so the market's
-/// table loads only once every restaurant before it is in; until then these tests are skipped.
-/// </summary>
-internal sealed class NightMarketFactAttribute : FactAttribute
-{
-    public NightMarketFactAttribute()
-    {
-        if (!Restaurant8Kitchen.BeforeAreIn)
-        {
-            Skip = "The tables of the restaurants before the market are not all in yet.";
-        }
-    }
-}
-
-/// <summary>The theory form of <see cref="NightMarketFactAttribute"/>.</summary>
-internal sealed class NightMarketTheoryAttribute : TheoryAttribute
-{
-    public NightMarketTheoryAttribute()
-    {
-        if (!Restaurant8Kitchen.BeforeAreIn)
-        {
-            Skip = "The tables of the restaurants before the market are not all in yet.";
-        }
-    }
 }

@@ -12,7 +12,7 @@ public sealed class Restaurant8Tests
     /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
     private const float SmallestTap = 0.9f;
 
-    [NightMarketFact]
+    [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
     {
         using var game = Restaurant8Kitchen.Open(Restaurant8Kitchen.LastLevel, upgrade: 1);
@@ -49,7 +49,7 @@ public sealed class Restaurant8Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [NightMarketTheory]
+    [Theory]
     [InlineData(1, 15)]
     [InlineData(3, 23)]
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade, int stations)
@@ -66,7 +66,7 @@ public sealed class Restaurant8Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [NightMarketFact]
+    [Fact]
     public void OnTheFirstLevelOnlyTheNoodleStallIsOpenAndTheLaterStallsAreShuttered()
     {
         using var game = Restaurant8Kitchen.Open(1, upgrade: 1);

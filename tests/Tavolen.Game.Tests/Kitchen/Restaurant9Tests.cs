@@ -25,7 +25,7 @@ public sealed class Restaurant9Tests
     /// <summary>Quicker than the double tap that throws a dish nobody wants into the bin.</summary>
     private const double DoubleTap = 0.1;
 
-    [Restaurant9Fact]
+    [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
     {
         using var game = Open(LastLevel, upgrade: 1);
@@ -65,7 +65,7 @@ public sealed class Restaurant9Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [Restaurant9Fact]
+    [Fact]
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean()
     {
         foreach (var upgrade in new[] { 1, 3 })
@@ -86,7 +86,7 @@ public sealed class Restaurant9Tests
         }
     }
 
-    [Restaurant9Fact]
+    [Fact]
     public void OnTheFirstLevelOnlyTheTacoLineIsOpenAndTheLaterOnesAreCovered()
     {
         using var game = Open(1, upgrade: 1);
