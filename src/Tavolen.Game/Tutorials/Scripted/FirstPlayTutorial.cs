@@ -27,9 +27,7 @@ public sealed class FirstPlayTutorial(TutorialStations stations) : SceneTutorial
         new(() => 0.25, () => At(Plate()), "tut_first_serve", () => Plate().ServeFood(), ChefMoods.Cheer),
     ];
 
-    /// <summary>The toaster the slice went into: the one that is working or done, else the lesson's own.</summary>
-    private Machine Toaster() => breadHolder.machines.FirstOrDefault(m => m.IsActiveAndEnabled
-        && m.state is MachineStates.Completed or MachineStates.Working or MachineStates.Burned) ?? breadMachine;
+    private Machine Toaster() => Loaded(breadHolder, breadMachine);
 
     private ServePlateController Plate() => WantedPlate(jamTopping.plates, servePlate);
 }
