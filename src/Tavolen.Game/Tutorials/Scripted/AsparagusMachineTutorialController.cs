@@ -1,6 +1,3 @@
-using Tavolen.Game.Core.Config;
-using Tavolen.Game.Core.Data;
-using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Game.Tutorials.Steps;
@@ -40,7 +37,7 @@ public sealed class AsparagusMachineTutorialController(TutorialStations stations
         new(() => OrderWait, () => Order(FirstCustomer), Say("order"), Mood: ChefMoods.Greet),
         new(() => ShortWait, () => At(asparagusMachine), Say("side"), FillSide),
         new(() => HolderWait, () => At(ingredientHolder), Say("holder"), ingredientHolder.AddIngredient),
-        new(() => WorkWait(machine.id, WorkMargin), () => At(Cooked()), Say("machine"), () => Cooked().ServeFood()),
+        new(() => WorkWait(machine, WorkMargin), () => At(Cooked()), Say("machine"), () => Cooked().ServeFood()),
         new(() => HolderWait, () => At(ingredientTopping), Say("topping"), ingredientTopping.AddIngredient),
         new(SideWait, () => At(Ready(asparagusServePlate)), Say("sideServe"),
             () => Ready(asparagusServePlate).ServeFood()),
@@ -60,13 +57,12 @@ public sealed class AsparagusMachineTutorialController(TutorialStations stations
     /// </summary>
     private double SideWait()
     {
-        if (LevelDataController.Find()?.CheckItemActive((int)ItemType.Instant_Cook) == true)
+        if (InstantCook)
         {
             return ShortWait + InstantSideWait;
         }
 
-        var work = DataController.Find()?.GetMachineWorkTime(asparagusMachine.id, false) ?? 0f;
-        var remaining = Math.Abs(Runtime.Clock.Time - (startTime + work));
+        var remaining = Math.Abs(Runtime.Clock.Time - (startTime + WorkSeconds(asparagusMachine)));
         return ShortWait + remaining + SideMargin;
     }
 

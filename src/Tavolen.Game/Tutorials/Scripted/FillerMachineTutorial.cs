@@ -22,7 +22,7 @@ public abstract class FillerMachineTutorial(TutorialStations stations) : SceneTu
     [
         new(() => OrderWait, () => Order(FirstCustomer), Say("order"), Mood: ChefMoods.Greet),
         new(() => FillWait, () => At(FillMachine), Say("machine"), () => FillMachine.FillIngredent()),
-        new(() => WorkWait(FillMachine.id, WorkMargin), () => At(Ready(servePlate)), Say("serve"), Serve,
+        new(() => WorkWait(FillMachine, WorkMargin), () => At(Ready(servePlate)), Say("serve"), Serve,
             ChefMoods.Cheer),
     ];
 

@@ -22,7 +22,7 @@ public sealed class FoieGrasMachineTutorialController(TutorialStations stations)
     [
         new(() => OrderWait, () => Order(FirstCustomer), Say("order"), Mood: ChefMoods.Greet),
         new(() => HolderWait, () => At(ingredientHolder), Say("holder"), ingredientHolder.AddIngredient),
-        new(() => WorkWait(machine.id, WorkMargin), () => At(Cooked()), Say("machine"), () => Cooked().ServeFood()),
+        new(() => WorkWait(machine, WorkMargin), () => At(Cooked()), Say("machine"), () => Cooked().ServeFood()),
         new(() => ServeWait, () => At(Ready(servePlate)), Say("serve"), () => Ready(servePlate).ServeFood(),
             ChefMoods.Cheer),
     ];

@@ -24,7 +24,7 @@ public class MachineTutorialController(TutorialStations stations) : SceneTutoria
     [
         new(() => OrderWait, () => Order(FirstCustomer), Say("order"), Mood: ChefMoods.Greet),
         new(() => ShortWait, () => At(ingredientHolder), Say("holder"), OnClickHolderTut),
-        new(() => WorkWait(machine.id, WorkMargin), () => At(Cooked()), Say("machine"),
+        new(() => WorkWait(machine, WorkMargin), () => At(Cooked()), Say("machine"),
             () => Cooked().ServeFood()),
         new(() => ShortWait, () => At(ingredientTopping), Say("topping"), ingredientTopping.AddIngredient),
         new(() => ServeWait, () => At(Topped()), Say("serve"), OnClickFoodTut, FirstPassMood),

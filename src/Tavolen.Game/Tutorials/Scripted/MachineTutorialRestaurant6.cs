@@ -28,7 +28,7 @@ public sealed class MachineTutorialRestaurant6(TutorialStations stations) : Mach
         new(() => SecondGuestWait, () => Order(Customers.ElementAtOrDefault(1)), Say("order2"),
             Mood: ChefMoods.Greet),
         new(() => FillWait, () => At(mousseMachine), Say("machine2"), () => mousseMachine.FillIngredent()),
-        new(() => WorkWait(mousseMachine.id, MousseMargin), () => At(Ready(mouseServePlate)), Say("serve2"),
+        new(() => WorkWait(mousseMachine, MousseMargin), () => At(Ready(mouseServePlate)), Say("serve2"),
             OnClickFoodTut2, ChefMoods.Cheer),
     ];
 

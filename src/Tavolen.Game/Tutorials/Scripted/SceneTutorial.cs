@@ -85,8 +85,9 @@ public abstract class SceneTutorial : StepTutorial
         holder.machines.FirstOrDefault(m => m.IsActiveAndEnabled
             && m.state is MachineStates.Completed or MachineStates.Working or MachineStates.Burned) ?? fallback;
 
-    /// <summary>The plate holding a dish that a waiting customer wants, of all the scene's; else the given.</summary>
-    protected ServePlateController Ready(ServePlateController fallback) => WantedPlate(AllPlates(), fallback);
+    /// <summary>The plate of the given one's row holding a dish that a waiting customer wants; else the given.</summary>
+    protected ServePlateController Ready(ServePlateController fallback) =>
+        WantedPlate(AllPlates().Where(p => p.id == fallback.id), fallback);
 
     /// <summary>The customer, boxed from feet to head.</summary>
     protected static StepTarget? Person(CustomerController? customer) =>
