@@ -60,7 +60,8 @@ public sealed class BreadMachineUpgradeTutorial : MenuTutorialPanel
         if (UpgradeGuide.Applies(UpgradeGuide.Toaster) && UpgradeGuide.Tile(screen, UpgradeGuide.Toaster) is { } tile)
         {
             tile.OnTap();
-            Place(scene, new BreadMachineUpgradeTutorial { isOutside = false, Screen = screen, canSpawnPlateTut = plates });
+            Place(scene,
+                new BreadMachineUpgradeTutorial { isOutside = false, Screen = screen, canSpawnPlateTut = plates });
             return true;
         }
 

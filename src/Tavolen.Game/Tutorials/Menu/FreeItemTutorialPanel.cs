@@ -20,14 +20,14 @@ public sealed class FreeItemTutorialPanel : MenuTutorialPanel
 
     public required ShopItemBtnController Tile { get; init; }
 
-    /// <summary>Puts the hint over a shop tile whose free sample belongs to the level at hand; true when it opened.</summary>
+    /// <summary>Puts the hint over a shop tile whose free sample is the level at hand's; true when it opened.</summary>
     public static bool Offer(ShopItemBtnController tile)
     {
         var data = DataController.Instance;
         var id = tile.itemId;
         var scene = tile.Node.Scene;
-        if (!tile.canClaimFree || !data.IsItemUnlocked(id) || data.HasClaimFree(id) || IsOpen<FreeItemTutorialPanel>(scene)
-            || !AtUnlockLevel(data, id))
+        if (!tile.canClaimFree || !data.IsItemUnlocked(id) || data.HasClaimFree(id)
+            || IsOpen<FreeItemTutorialPanel>(scene) || !AtUnlockLevel(data, id))
         {
             return false;
         }

@@ -85,7 +85,7 @@ public abstract class SceneTutorial : StepTutorial
         holder.machines.FirstOrDefault(m => m.IsActiveAndEnabled
             && m.state is MachineStates.Completed or MachineStates.Working or MachineStates.Burned) ?? fallback;
 
-    /// <summary>The plate of the given one's row holding a dish that a waiting customer wants; else the given.</summary>
+    /// <summary>The plate of the given one's row holding a dish a waiting customer wants; else the given.</summary>
     protected ServePlateController Ready(ServePlateController fallback) =>
         WantedPlate(AllPlates().Where(p => p.id == fallback.id), fallback);
 
