@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Game.Tutorials.Steps;
@@ -26,6 +27,12 @@ public sealed class FirstPlayTutorial(TutorialStations stations) : SceneTutorial
         new(() => 0.25, () => At(jamTopping), "tut_first_jam", jamTopping.AddIngredient),
         new(() => 0.25, () => At(Plate()), "tut_first_serve", () => Plate().ServeFood(), ChefMoods.Cheer),
     ];
+
+    protected override void Finish()
+    {
+        Runtime.Log.LogInformation("tut_level_1 first_food {Count}", 1);
+        base.Finish();
+    }
 
     private Machine Toaster() => Loaded(breadHolder, breadMachine);
 
