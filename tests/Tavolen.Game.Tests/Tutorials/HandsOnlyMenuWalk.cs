@@ -24,7 +24,7 @@ internal sealed class HandsOnlyMenuWalk(GameDriver game, Action<string> trace)
     /// <summary>Looks on the upgrade panel without a hint before it is closed again.</summary>
     private const int LooksBeforeClosingUpgrades = 3;
 
-    /// <summary>Gifts taken, messages and offers closed; a suggested upgrade is declined, as nothing is bought.</summary>
+    /// <summary>Gifts taken, messages and offers closed; a suggested upgrade declined, as nothing is bought.</summary>
     private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "CloseOffer", "Play anyway"];
 
     private int upgradeLooks;

@@ -49,7 +49,7 @@ public sealed class NewcomerJourneyTests(ITestOutputHelper output)
         Assert.False(again.RunUntil(() => again.MenuHint() is not null, 4));
     }
 
-    /// <summary>Plays on, a level at a time and by taps alone, until the tenth level's hint has started it again.</summary>
+    /// <summary>Plays on, a level at a time by taps alone, until the tenth level's hint has started it again.</summary>
     private void PlayUntilTheSecondStarHintHasPlayed(GameDriver game)
     {
         var player = new Autoplayer(game, PlayProfile.Yardstick);
