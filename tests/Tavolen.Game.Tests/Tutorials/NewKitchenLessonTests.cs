@@ -34,8 +34,12 @@ public sealed class NewKitchenLessonTests
     {
         using var kitchen = Kitchen("AsparagusMachineTutorialController", [JamToast, IceCream], new()
         {
-            ["holder"] = "Tray", ["machine"] = "Toaster", ["topping"] = "JamPot", ["plate"] = "PlateA",
-            ["sideMachine"] = "IceCream", ["sidePlate"] = "Cup",
+            ["holder"] = "Tray",
+            ["machine"] = "Toaster",
+            ["topping"] = "JamPot",
+            ["plate"] = "PlateA",
+            ["sideMachine"] = "IceCream",
+            ["sidePlate"] = "Cup",
         });
         var (lesson, steps) = Follow(kitchen);
 
@@ -86,10 +90,23 @@ public sealed class NewKitchenLessonTests
             file.doors = [[-12f, 0f], [12f, 0f]];
             file.customers = ["c01"];
             file.foods.Add(new FoodEntry { id = IceCream, ingredientIds = [IceCream] });
-            file.stations.Add(new StationEntry { name = "Cup", type = "ServePlateController", id = 300, tap = [1f, 1f],
-                at = [4f, -2f, 0f] });
-            var machine = new StationEntry { name = "IceCream", type = "IceCreamMachine", id = 300, foodId = IceCream,
-                tap = [1.5f, 1.5f], at = [4f, -4f, 0f] };
+            file.stations.Add(new StationEntry
+            {
+                name = "Cup",
+                type = "ServePlateController",
+                id = 300,
+                tap = [1f, 1f],
+                at = [4f, -2f, 0f]
+            });
+            var machine = new StationEntry
+            {
+                name = "IceCream",
+                type = "IceCreamMachine",
+                id = 300,
+                foodId = IceCream,
+                tap = [1.5f, 1.5f],
+                at = [4f, -4f, 0f]
+            };
             machine.links["plates"] = ["Cup"];
             file.stations.Add(machine);
             file.tutorials.Add(new TutorialSceneEntry

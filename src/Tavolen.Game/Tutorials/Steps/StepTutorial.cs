@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Kitchen;
-using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Level;
+using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
