@@ -2,13 +2,19 @@ using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Tutorials.Events;
+using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Game.Tutorials.Tips;
+using Tavolen.Platform.Input;
 
 namespace Tavolen.Tools;
 
-/// <summary>Each step of the cafe's two lessons and each kitchen tip, reached by tapping at the hand.</summary>
+/// <summary>
+/// Each step of the kitchens' lessons, each kitchen tip and the cafe's upgrade guides, reached by tapping at the hand.
+/// </summary>
 public static class TutorialShots
 {
     private const int FirstLessonSteps = 6;
@@ -21,8 +27,69 @@ public static class TutorialShots
     private const double TipWithin = 60;
     private const int BreadEvery = 180;
 
+    /// <summary>The lesson levels of restaurants 2 to 6 with the number of steps each shows.</summary>
+    private static readonly (int Restaurant, int Level, int Steps)[] KitchenLessons =
+    [
+        (2, 1, 5), (2, 5, 5), (2, 15, 3), (3, 1, 5), (3, 8, 5), (3, 30, 4), (4, 1, 5), (4, 5, 5), (5, 1, 5),
+        (5, 8, 3), (6, 1, 8), (6, 5, 5), (6, 15, 4),
+    ];
+
+    /// <summary>Gold above both guided upgrades of the cafe.</summary>
+    private const int GuideGold = 300;
+
+    private const int GuideLevel = 6;
+
+    private const int MostGreetings = 6;
+
+    private static readonly string[] Greetings = ["Claim day", "Claim", "CloseOffer"];
+
     public static IReadOnlyList<Shot> All { get; } =
     [
+        .. KitchenLessons.SelectMany(l => Enumerable.Range(0, l.Steps).Select(step =>
+            new Shot($"lesson-r{l.Restaurant}-{l.Level}-{step}", game =>
+            {
+                OpenLesson(game, l.Restaurant, l.Level);
+                LessonAt(game, step);
+            }))),
+        .. Enumerable.Range(0, GuideSteps).Select(step => new Shot($"guide-upgrade-{step}", game =>
+        {
+            OpenCafeBeforeLevelSix(game);
+            HintAt(game, step);
+        })),
+        new("hint-tools-tab", game =>
+        {
+            OpenCafeBeforeLevelSix(game);
+            HintAt(game, 0);
+            using (game.Runtime.Enter())
+            {
+                game.AllOf<MenuTutorialPanel>().ToList().ForEach(h => h.Node.Destroy());
+                game.AllOf<MainMenuController>().Single().OnCloseUpgradePanel();
+            }
+
+            game.RunFor(1);
+            using (game.Runtime.Enter())
+            {
+                game.AllOf<MainMenuController>().Single().OnClickIngredientUpgrade();
+            }
+
+            game.RunFor(0.1);
+            HintAt(game, 0);
+        }),
+        new("hint-free-booster", game =>
+        {
+            ToMenu(game, FreeBoosterLevel, gold: 0);
+            using (game.Runtime.Enter())
+            {
+                LevelDataController.Instance.LoadLevel(1, FreeBoosterLevel);
+            }
+
+            // The menu arrives with the cafe's panel and its upgrades open, as after a level; they close first.
+            TapShown(game, "Close");
+            TapShown(game, "Close");
+            TapShown(game, "Shop");
+            TapShown(game, "Boosters");
+            HintAt(game, 0);
+        }),
         .. Enumerable.Range(0, FirstLessonSteps).Select(step => new Shot($"lesson-first-{step}", game =>
         {
             game.Tap("Play");
@@ -87,6 +154,88 @@ public static class TutorialShots
             ShowTip<ConditionTutorialPanelController>(game);
         }),
     ];
+
+    /// <summary>The guided upgrades on the machine screen: the toaster, its upgrade, the plates, theirs.</summary>
+    private const int GuideSteps = 4;
+
+    /// <summary>The level whose booster's free sample the shop offers.</summary>
+    private const int FreeBoosterLevel = 4;
+
+    /// <summary>Opens a lesson level of a later restaurant from a new game, as its first play would.</summary>
+    private static void OpenLesson(GameDriver game, int restaurant, int level)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.currentChapter = restaurant;
+            LevelDataController.Instance.LoadLevel(restaurant, level);
+            SceneController.Instance.LoadScene(FirstPlayScenes.Of(restaurant, level)!, saveData: true);
+        }
+
+        game.Settle();
+    }
+
+    /// <summary>The cafe's list with its first five levels won and gold to spare, the other hints seen.</summary>
+    private static void OpenCafeBeforeLevelSix(GameDriver game)
+    {
+        ToMenu(game, GuideLevel, GuideGold);
+        var building = game.AllOf<RestaurantButton>().Single(b => b.resIndex == 1);
+        game.TapAt(PointerSpace.PixelOf(building.Node));
+        game.RunFor(1.5);
+    }
+
+    /// <summary>The map with the cafe's levels before the given one won, the hints seen, gifts taken.</summary>
+    private static void ToMenu(GameDriver game, int level, int gold)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            var data = DataController.Instance;
+            data.WinBefore(1, level);
+            data.MarkMenuHintsSeen();
+            data.Gold = gold;
+            SceneController.Instance.LoadScene(MainMenuController.SceneName, saveData: true);
+        }
+
+        game.Settle();
+
+        // The day's gift and its reward, then the day's offers, each as it comes in.
+        for (var look = 0; look < MostGreetings; look++)
+        {
+            if (!game.RunUntil(() => Greetings.Any(game.ButtonTexts().Contains), 3))
+            {
+                return;
+            }
+
+            TapShown(game, Greetings.First(game.ButtonTexts().Contains));
+        }
+    }
+
+    private static void TapShown(GameDriver game, string text)
+    {
+        game.RunFor(0.5);
+        game.Tap(text);
+        game.RunFor(1);
+    }
+
+    /// <summary>Taps through the menu hints where the hands point until the given step of them shows.</summary>
+    private static void HintAt(GameDriver game, int step)
+    {
+        for (var i = 0; i < step; i++)
+        {
+            game.FollowHint();
+            game.RunFor(0.3);
+        }
+
+        if (!game.RunUntil(() => game.MenuHint() is not null, TipWithin))
+        {
+            throw new InvalidOperationException($"No menu hint showed at step {step}.");
+        }
+
+        game.RunFor(EasesIn);
+    }
 
     /// <summary>Taps through the lesson where the hand points until the given step shows.</summary>
     private static void LessonAt(GameDriver game, int step)

@@ -34,7 +34,9 @@ public sealed class MenuHintTests
         Assert.Equal(text, game.MenuHint()!.Shown!.Message.TextKey);
         game.FollowHint();
         game.RunFor(0.5);
-        Assert.Null(game.MenuHint());
+
+        // Buying opens the shop, where the booster's free sample is offered at this, its unlock level.
+        Assert.Equal(owned > 0 ? null : typeof(FreeItemTutorialPanel), game.MenuHint()?.GetType());
         Assert.Equal(owned > 0, button.isActive);
         Assert.Equal(owned > 0 ? 0 : 1, buys);
         using (game.Runtime.Enter())

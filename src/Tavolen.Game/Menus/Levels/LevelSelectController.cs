@@ -102,6 +102,7 @@ public sealed class LevelSelectController : Component
         }
 
         Detail.ShowHint(CurrentSelectedLevel is null && Box is { } box && box.IsReady);
+        Tutorials.Menu.BreadMachineUpgradeTutorial.OfferOnList(this);
     }
 
     public void ShowPanel()

@@ -21,6 +21,12 @@ public sealed class IngredientUpgradeController : UpgradeScreen
     public static IngredientUpgradeController Spawn(Node parent, int restaurant) =>
         UpgradeScreenLayout.BuildIngredients(parent, restaurant);
 
+    protected override void Start()
+    {
+        base.Start();
+        Tutorials.Menu.ToolPanelTutorial.Offer(this);
+    }
+
     public override int GetLevel(int id) => DataController.Instance.GetIngredientLevel(id);
 
     public override bool IsUnlocked(int id) => DataController.Instance.IsIngredientUnlocked(id, -1);

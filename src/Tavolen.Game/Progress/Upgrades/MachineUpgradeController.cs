@@ -25,6 +25,12 @@ public sealed class MachineUpgradeController : UpgradeScreen
     public static MachineUpgradeController Spawn(Node parent, int restaurant) =>
         UpgradeScreenLayout.BuildMachines(parent, restaurant);
 
+    protected override void Start()
+    {
+        base.Start();
+        Tutorials.Menu.BreadMachineUpgradeTutorial.OfferOnScreen(this);
+    }
+
     public override int GetLevel(int id) => DataController.Instance.GetMachineLevel(id);
 
     public override bool IsUnlocked(int id) => DataController.Instance.IsMachineUnlocked(id, -1);

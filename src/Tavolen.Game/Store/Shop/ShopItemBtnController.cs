@@ -66,7 +66,11 @@ public sealed class ShopItemBtnController : Component
 
     protected override void Awake() => buyBtn.OnClick += OnClickBuy;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        Refresh();
+        Tutorials.Menu.FreeItemTutorialPanel.Offer(this);
+    }
 
     protected override void Update() => IconPop.Apply(itemIcon, Time.Time - timeStamp);
 

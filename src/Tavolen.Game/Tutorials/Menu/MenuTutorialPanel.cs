@@ -82,6 +82,15 @@ public abstract class MenuTutorialPanel : Component
                 yield return null;
             }
 
+            step.Opening?.Invoke();
+
+            // A button of a list being built or a panel easing in may show a moment late.
+            var asked = Runtime.Clock.RealtimeSinceStartup;
+            while (step.Target() is null && Runtime.Clock.RealtimeSinceStartup - asked < LostGrace)
+            {
+                yield return null;
+            }
+
             if (step.Target() is null)
             {
                 break;

@@ -12,6 +12,7 @@ namespace Tavolen.Game.Tutorials.Menu;
 /// <param name="Wait">Seconds before the step shows.</param>
 /// <param name="RealTime">Whether the wait runs on real time rather than game time.</param>
 /// <param name="Mood">The chef's animation.</param>
+/// <param name="Opening">What the screen does as the step shows, before its target is looked up.</param>
 public sealed record MenuTutorialStep(
     Func<StepTarget?> Target, string TextKey, Action Act, double Wait = 0, bool RealTime = false,
-    string Mood = ChefMoods.Teach);
+    string Mood = ChefMoods.Teach, Action? Opening = null);

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tavolen.Game.Kitchen.Combo;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
@@ -25,6 +26,12 @@ public sealed class ComboTutorialController(TutorialStations stations) : SceneTu
         new(() => 0.25, () => At(Plate(jamPlate)), "tut_combo_jam", () => Plate(jamPlate).ServeFood()),
         new(() => 0.5, ComboBar, "tut_combo_done", Mood: ChefMoods.Cheer),
     ];
+
+    protected override void Finish()
+    {
+        Runtime.Log.LogInformation("tut_first_combo");
+        base.Finish();
+    }
 
     /// <summary>The plate now holding the dish that the given plate was laid with.</summary>
     private ServePlateController Plate(ServePlateController laid) =>

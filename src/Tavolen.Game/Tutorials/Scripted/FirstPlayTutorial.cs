@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Game.Tutorials.Steps;
@@ -27,9 +28,13 @@ public sealed class FirstPlayTutorial(TutorialStations stations) : SceneTutorial
         new(() => 0.25, () => At(Plate()), "tut_first_serve", () => Plate().ServeFood(), ChefMoods.Cheer),
     ];
 
-    /// <summary>The toaster the slice went into: the one that is working or done, else the lesson's own.</summary>
-    private Machine Toaster() => breadHolder.machines.FirstOrDefault(m => m.IsActiveAndEnabled
-        && m.state is MachineStates.Completed or MachineStates.Working or MachineStates.Burned) ?? breadMachine;
+    protected override void Finish()
+    {
+        Runtime.Log.LogInformation("tut_level_1 first_food {Count}", 1);
+        base.Finish();
+    }
+
+    private Machine Toaster() => Loaded(breadHolder, breadMachine);
 
     private ServePlateController Plate() => WantedPlate(jamTopping.plates, servePlate);
 }

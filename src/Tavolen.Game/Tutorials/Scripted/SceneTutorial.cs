@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolen.Game.Kitchen.Customers;
+using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Game.Tutorials.Steps;
 
@@ -37,13 +38,9 @@ public abstract class SceneTutorial : StepTutorial
             return;
         }
 
-        foreach (var guest in Entry.customers)
+        foreach (var guest in Entry.customers.Where(c => !c.later))
         {
-            var seat = factory.seats[guest.seat];
-            var exit = factory.spawnPos[guest.exitDoor];
-            var from = new Vector3(guest.startX, exit.Y, 0f);
-            Customers.Add(factory.PlaceTutorialCustomer(guest.look, from, exit, seat, [.. guest.order],
-                guest.patience));
+            Customers.Add(BringIn(factory, guest));
         }
 
         foreach (var (name, parts) in Entry.plates)
@@ -57,6 +54,40 @@ public abstract class SceneTutorial : StepTutorial
             Plates[name] = plate;
         }
     }
+
+    /// <summary>Brings in the entry's customers that wait for a later step, in order; none without a kitchen.</summary>
+    protected void BringInLater()
+    {
+        if (Entry is null || CustomerFactory.Find() is not { } factory)
+        {
+            return;
+        }
+
+        foreach (var guest in Entry.customers.Where(c => c.later))
+        {
+            Customers.Add(BringIn(factory, guest));
+        }
+    }
+
+    /// <summary>
+    /// The chef's sentence for a step: the scene's own when the text tables have one, else the lesson's general
+    /// one, so that a lesson put into a new kitchen speaks before its own lines are written.
+    /// </summary>
+    protected string Say(string step)
+    {
+        var scene = Entry?.scene.Replace("Restaurant", "r", StringComparison.Ordinal).ToLowerInvariant();
+        var own = $"tut_{scene}_{step}";
+        return scene is not null && Runtime.Text.Find(own) is not null ? own : $"tut_lesson_{step}";
+    }
+
+    /// <summary>The machine of a holder that took the ingredient: working or done, else the lesson's own.</summary>
+    protected static Machine Loaded(IngredientHolder holder, Machine fallback) =>
+        holder.machines.FirstOrDefault(m => m.IsActiveAndEnabled
+            && m.state is MachineStates.Completed or MachineStates.Working or MachineStates.Burned) ?? fallback;
+
+    /// <summary>The plate of the given one's row holding a dish a waiting customer wants; else the given.</summary>
+    protected ServePlateController Ready(ServePlateController fallback) =>
+        WantedPlate(AllPlates().Where(p => p.id == fallback.id), fallback);
 
     /// <summary>The customer, boxed from feet to head.</summary>
     protected static StepTarget? Person(CustomerController? customer) =>
@@ -80,14 +111,24 @@ public abstract class SceneTutorial : StepTutorial
     protected static StepTarget At(Platform.Scenes.Component station) => StepTarget.Station(station.Node);
 
     /// <summary>Every serve plate of the scene.</summary>
-    protected IReadOnlyList<ServePlateController> AllPlates()
+    protected IReadOnlyList<ServePlateController> AllPlates() => AllOf<ServePlateController>();
+
+    private List<T> AllOf<T>() where T : class
     {
-        var plates = new List<ServePlateController>();
+        var found = new List<T>();
         foreach (var root in Node.Scene.Roots)
         {
-            root.GetComponentsInChildren(plates);
+            root.GetComponentsInChildren(found);
         }
 
-        return plates;
+        return found;
+    }
+
+    private static CustomerController BringIn(CustomerFactory factory, TutorialCustomerEntry guest)
+    {
+        var seat = factory.seats[guest.seat];
+        var exit = factory.spawnPos[guest.exitDoor];
+        var from = new Vector3(guest.startX, exit.Y, 0f);
+        return factory.PlaceTutorialCustomer(guest.look, from, exit, seat, [.. guest.order], guest.patience);
     }
 }

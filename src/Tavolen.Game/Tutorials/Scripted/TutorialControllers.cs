@@ -7,6 +7,12 @@ public static class TutorialControllers
     {
         [nameof(FirstPlayTutorial)] = s => new FirstPlayTutorial(s),
         [nameof(ComboTutorialController)] = s => new ComboTutorialController(s),
+        [nameof(MachineTutorialController)] = s => new MachineTutorialController(s),
+        [nameof(MachineTutorialRestaurant6)] = s => new MachineTutorialRestaurant6(s),
+        [nameof(AsparagusMachineTutorialController)] = s => new AsparagusMachineTutorialController(s),
+        [nameof(FoieGrasMachineTutorialController)] = s => new FoieGrasMachineTutorialController(s),
+        [nameof(OrangeMachineTutorial)] = s => new OrangeMachineTutorial(s),
+        [nameof(IceCreamTutorialController)] = s => new IceCreamTutorialController(s),
     };
 
     public static IReadOnlyCollection<string> Names => Makers.Keys;

@@ -17,6 +17,9 @@ public sealed class TutorialCustomerEntry
 
     public List<int> order { get; set; } = [];
 
+    /// <summary>True for a customer that the lesson brings in at a later step rather than at its start.</summary>
+    public bool later { get; set; }
+
     /// <summary>Share of its patience it starts with.</summary>
     public float patience { get; set; } = 1f;
 }

@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tavolen.Platform;
 using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tutorials.Steps;
 
@@ -14,9 +15,14 @@ public sealed record StepTarget(Node Node, Vector2 Size, Vector2 Offset)
 {
     private static readonly Vector2 DefaultSize = new(2f, 2f);
 
-    /// <summary>A station, boxed by its tap area.</summary>
+    /// <summary>A station boxed by its tap area, or a button by its own size.</summary>
     public static StepTarget Station(Node node)
     {
+        if (node.GetComponent<Pressable>() is { } button)
+        {
+            return new StepTarget(node, button.Size * node.LossyScale, Vector2.Zero);
+        }
+
         var tap = node.GetComponentInChildren<TapArea>(includeInactive: true);
         return tap is null
             ? new StepTarget(node, DefaultSize, Vector2.Zero)

@@ -1,10 +1,10 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Config;
-using Tavolen.Game.Core.Data;
-using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Kitchen;
 using Tavolen.Game.Kitchen.Level;
+using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
@@ -41,15 +41,17 @@ public abstract class StepTutorial : Component
     protected virtual void Finish() => GameController.Find()?.ManualStartGameLoop();
 
     /// <summary>Seconds a machine works at its level and the player's tier, plus a margin; short if instant.</summary>
-    protected static double WorkWait(int machineId, double margin)
-    {
-        if (LevelDataController.Find()?.CheckItemActive((int)ItemType.Instant_Cook) == true)
-        {
-            return InstantWait;
-        }
+    protected static double WorkWait(Machine machine, double margin) =>
+        InstantCook ? InstantWait : WorkSeconds(machine) + margin;
 
-        return (DataController.Find()?.GetMachineWorkTime(machineId, false) ?? 0f) + margin;
-    }
+    /// <summary>Whether the instant-cook booster was chosen for this play.</summary>
+    protected static bool InstantCook => KitchenState.IsItemActive(ItemType.Instant_Cook);
+
+    /// <summary>
+    /// Seconds a machine works at its level and the player's tier, read now; a kitchen without its restaurant's
+    /// tables uses the machine's own time, as the machine does.
+    /// </summary>
+    protected static double WorkSeconds(Machine machine) => KitchenState.WorkTime(machine.id, machine.workDuration);
 
     protected override void Start() => StartRoutine(Run());
 
