@@ -15,7 +15,7 @@ public sealed record StepTarget(Node Node, Vector2 Size, Vector2 Offset)
 {
     private static readonly Vector2 DefaultSize = new(2f, 2f);
 
-    /// <summary>A station boxed by its tap area, or a button by its own size.</summary>
+    /// <summary>A station boxed by its tap area, a button by its own size, anything else by its picture.</summary>
     public static StepTarget Station(Node node)
     {
         if (node.GetComponent<Pressable>() is { } button)
@@ -24,9 +24,17 @@ public sealed record StepTarget(Node Node, Vector2 Size, Vector2 Offset)
         }
 
         var tap = node.GetComponentInChildren<TapArea>(includeInactive: true);
-        return tap is null
+        if (tap is not null)
+        {
+            return new StepTarget(tap.Node, tap.Size * tap.Node.LossyScale, tap.Offset * tap.Node.LossyScale);
+        }
+
+        // A face that takes no tap of its own (a countdown in a button's place) is boxed by its picture.
+        var face = node.GetComponent<Image>() ?? node.Children.Select(c => c.GetComponent<Image>())
+            .FirstOrDefault(i => i is not null);
+        return face is null
             ? new StepTarget(node, DefaultSize, Vector2.Zero)
-            : new StepTarget(tap.Node, tap.Size * tap.Node.LossyScale, tap.Offset * tap.Node.LossyScale);
+            : new StepTarget(node, face.Size * face.Node.LossyScale, Vector2.Zero);
     }
 
     /// <summary>A box of a fixed size round a node.</summary>

@@ -136,18 +136,12 @@ public sealed class TutorialOverlay : Component
         var halfWidth = Runtime.Viewport.HalfWidthUnits;
         var bottom = -Runtime.Viewport.HalfHeightUnits;
         var away = avoid.IsEmpty || avoid.MidX < 0f ? 1f : -1f;
-        (float Side, float Lift)[] layouts = [(away, 0f), (away, 2.2f), (-away, 0f), (-away, 2.2f), (away, 4.4f)];
-        var chosen = layouts[0];
-        foreach (var layout in layouts)
-        {
-            if (avoid.IsEmpty || !Bounds(layout.Side, layout.Lift, halfWidth, bottom).IntersectsWith(avoid))
-            {
-                chosen = layout;
-                break;
-            }
-        }
+        (float Side, float Lift)[] layouts =
+            [(away, 0f), (away, 2.2f), (-away, 0f), (-away, 2.2f), (away, 4.4f), (-away, 4.4f)];
 
-        var (side, lift) = chosen;
+        // The first layout that keeps clear wins; where none does (a target low in the middle of a small
+        // window), the one that hides the least of it.
+        var (side, lift) = layouts.MinBy(l => avoid.IsEmpty ? 0f : Covered(l.Side, l.Lift, halfWidth, bottom, avoid));
         var chefX = side * (halfWidth - ChefInset);
         chef.LocalPosition = new Vector3(chefX, bottom + ChefFeet, 0f);
         chef.LocalScale = new Vector2(side > 0 ? ChefScale : -ChefScale, ChefScale);
@@ -157,7 +151,11 @@ public sealed class TutorialOverlay : Component
         tail.LocalScale = new Vector2(side > 0 ? -1f : 1f, 1f);
     }
 
-    private static SKRect Bounds(float side, float lift, float halfWidth, float bottom)
+    /// <summary>
+    /// The area of the target that the chef and the bubble would hide. They are measured apart: a bubble lifted
+    /// above the chef leaves the gap between them free.
+    /// </summary>
+    private static float Covered(float side, float lift, float halfWidth, float bottom, SKRect target)
     {
         var chefX = side * (halfWidth - ChefInset);
         var bubbleX = chefX - (side * ((BubbleSize.X / 2f) + 1.2f));
@@ -165,6 +163,9 @@ public sealed class TutorialOverlay : Component
         var chefBox = new SKRect(chefX - 1.2f, bottom, chefX + 1.2f, bottom + ChefHeight);
         var bubbleBox = new SKRect(bubbleX - (BubbleSize.X / 2f), bubbleY - (BubbleSize.Y / 2f) - 0.6f,
             bubbleX + (BubbleSize.X / 2f), bubbleY + (BubbleSize.Y / 2f));
-        return SKRect.Union(chefBox, bubbleBox);
+        return Hidden(chefBox, target) + Hidden(bubbleBox, target);
     }
+
+    private static float Hidden(SKRect cover, SKRect target) =>
+        SKRect.Intersect(cover, target) is { IsEmpty: false } hidden ? hidden.Width * hidden.Height : 0f;
 }
