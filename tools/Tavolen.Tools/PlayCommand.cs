@@ -13,10 +13,11 @@ public static class PlayCommand
 {
     public static Command Create()
     {
-        var restaurant = new Option<int>("--restaurant")
+        var restaurant = new Option<int[]>("--restaurant")
         {
-            Description = "The restaurant.",
-            DefaultValueFactory = _ => 1,
+            Description = "The restaurant, or several, each judged on its own.",
+            DefaultValueFactory = _ => [1],
+            AllowMultipleArgumentsPerToken = true,
         };
         var all = new Option<bool>("--all") { Description = "Every restaurant there is, one after another." };
         var seeds = new Option<int>("--seeds") { Description = "Play seeds 1 to N.", DefaultValueFactory = _ => 5 };
@@ -27,7 +28,7 @@ public static class PlayCommand
             restaurant, all, seeds, seed, levels,
         };
         command.SetAction(result => Run(
-            result.GetValue(all) ? AllRestaurants() : [result.GetValue(restaurant)],
+            result.GetValue(all) ? AllRestaurants() : result.GetValue(restaurant)!,
             result.GetValue(seed) is { } one ? [one] : [.. Enumerable.Range(1, result.GetValue(seeds))],
             result.GetValue(levels)));
         return command;
