@@ -72,7 +72,7 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
         var objective = IndexOf(Objectives, kind.Objective, "objective");
         var limit = IndexOf(Limits, kind.Limit, "limit");
         var condition = IndexOf(Conditions, kind.Conditions[star], "condition");
-        var gap = Gap(level, star);
+        var gap = Gap(level, star, limit);
         var limitAmount = limit == 0 ? (int)Math.Round(seconds.At(level) + curves.Stars.Seconds[star]) : wave.Customers;
         table.ObjectiveType.Add(objective + 1);
         table.LimitType.Add(limit + 1);
@@ -110,8 +110,8 @@ public sealed class LevelsBuilder(LevelsCurves curves, LevelsMenu menu)
         return table.Objective.Count == 0 ? amount : Math.Max(amount, table.Objective[^1] + step);
     }
 
-    private int Gap(int level, int star) =>
-        Math.Max(1, (int)Math.Round(interval.At(level) + curves.Stars.Interval[star]));
+    private int Gap(int level, int star, int limit) => Math.Max(1, (int)Math.Round(interval.At(level)
+        + curves.Stars.Interval[star] + (limit == 1 ? curves.Stars.CustomersInterval[star] : 0)));
 
     /// <summary>What the objective would reach with no upgrades if the given customers were all served.</summary>
     private static double Capacity(int objective, LevelsWave wave, double customersServed)

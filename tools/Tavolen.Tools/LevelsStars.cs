@@ -7,6 +7,12 @@ public sealed class LevelsStars
 
     public List<double> Interval { get; set; } = [0, 0, 0];
 
+    /// <summary>
+    /// Added to the interval where a customers limit counts: there the objective does not grow with the crowd,
+    /// so a faster crowd only asks for quicker hands.
+    /// </summary>
+    public List<double> CustomersInterval { get; set; } = [0, 0, 0];
+
     public List<double> Patience { get; set; } = [0, 0, 0];
 
     public List<double> Speed { get; set; } = [0, 0, 0];

@@ -1,50 +1,80 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tavolen.Driver.Autoplay;
+using Tavolen.Game.Core.Data;
 
 namespace Tavolen.Tools;
 
 /// <summary>
-/// Plays a restaurant's levels with the autoplayer on several seeds, prints how each level fared at each star and
-/// fails when a balance rule is broken.
+/// Plays restaurants' levels with the autoplayer on several seeds, prints how each level fared at each star and
+/// a line for each restaurant, and fails when a balance rule is broken.
 /// </summary>
 public static class PlayCommand
 {
     public static Command Create()
     {
-        var restaurant = new Option<int>("--restaurant")
+        var restaurant = new Option<int[]>("--restaurant")
         {
-            Description = "The restaurant.",
-            DefaultValueFactory = _ => 1,
+            Description = "The restaurant, or several, each judged on its own.",
+            DefaultValueFactory = _ => [1],
+            AllowMultipleArgumentsPerToken = true,
         };
+        var all = new Option<bool>("--all") { Description = "Every restaurant there is, one after another." };
         var seeds = new Option<int>("--seeds") { Description = "Play seeds 1 to N.", DefaultValueFactory = _ => 5 };
         var seed = new Option<int?>("--seed") { Description = "Play only this seed." };
         var levels = new Option<int?>("--levels") { Description = "Play only the first N levels, for a quick look." };
-        var command = new Command("play", "Play a restaurant with the autoplayer and check its balance.")
+        var command = new Command("play", "Play restaurants with the autoplayer and check their balance.")
         {
-            restaurant, seeds, seed, levels,
+            restaurant, all, seeds, seed, levels,
         };
-        command.SetAction(result => Run(result.GetValue(restaurant), result.GetValue(seed) is { } one ? [one]
-            : [.. Enumerable.Range(1, result.GetValue(seeds))], result.GetValue(levels)));
+        command.SetAction(result => Run(
+            result.GetValue(all) ? AllRestaurants() : result.GetValue(restaurant)!,
+            result.GetValue(seed) is { } one ? [one] : [.. Enumerable.Range(1, result.GetValue(seeds))],
+            result.GetValue(levels)));
         return command;
     }
 
-    private static int Run(int restaurant, int[] seeds, int? onlyLevels)
+    private static int Run(int[] restaurants, int[] seeds, int? onlyLevels)
     {
         var clock = Stopwatch.StartNew();
-        var tables = PlayTables.Read(restaurant);
-        var levels = Math.Min(onlyLevels ?? tables.Levels.Count, tables.Levels.Count);
-        var runs = seeds.Select(s => new PlayCampaign(restaurant, s, levels)).ToArray();
-        var probes = new PlayProbes(restaurant, seeds, levels, tables.LastGroupFrom);
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.Invoke(options, [.. runs.Select(r => (Action)r.Run), .. probes.Independent()]);
-        Parallel.Invoke(options, [.. probes.AfterRuns(runs, seeds)]);
-        var rules = new PlayRules(tables, levels, runs, probes);
-        foreach (var line in rules.Lines())
+        var plays = restaurants.Select(r => new PlayRestaurant(r, seeds, onlyLevels)).ToList();
+        var queue = new PlayQueue(Environment.ProcessorCount);
+
+        // The runs take longest and the later restaurants' longest of all, so they start first.
+        foreach (var play in plays.OrderByDescending(p => p.Restaurant))
         {
-            Console.WriteLine(line);
+            play.QueueRuns(queue);
         }
 
-        Console.WriteLine($"play: {clock.Elapsed.TotalSeconds:0} s");
-        return rules.Broken.Count == 0 ? 0 : 1;
+        plays.ForEach(p => p.QueueProbes(queue));
+        queue.Run();
+        var judged = plays.Select(p => p.Judge()).ToList();
+        foreach (var rules in judged)
+        {
+            foreach (var line in rules.Lines())
+            {
+                Console.WriteLine(line);
+            }
+
+            Console.WriteLine();
+        }
+
+        var broken = judged.Sum(r => r.Broken.Count);
+        if (judged.Count > 1)
+        {
+            judged.ForEach(r => Console.WriteLine(r.Summary()));
+        }
+
+        Console.WriteLine($"play: {judged.Count} restaurants, {seeds.Length} seeds, "
+            + $"{(broken == 0 ? "every rule holds" : $"{broken} rules broken")}, {clock.Elapsed.TotalSeconds:0} s");
+        return broken == 0 ? 0 : 1;
+    }
+
+    /// <summary>Every restaurant the game's tables hold, in order.</summary>
+    private static int[] AllRestaurants()
+    {
+        using var game = LevelLauncher.NewGame(1);
+        using var scope = game.Runtime.Enter();
+        return [.. DataController.Instance.restaurantDatas.Where(r => r.LevelCount > 0).Select(r => r.id)];
     }
 }

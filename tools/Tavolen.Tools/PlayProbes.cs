@@ -46,17 +46,13 @@ public sealed class PlayProbes(int restaurant, int[] seeds, int levels, int last
         }
     }
 
-    /// <summary>The slow player's third stars, each with the upgrades the run of its seed had there.</summary>
-    public IEnumerable<Action> AfterRuns(IReadOnlyList<PlayCampaign> runs, int[] runSeeds)
+    /// <summary>The slow player's third stars of one seed, each with the upgrades its run had there.</summary>
+    public IEnumerable<Action> AfterRun(PlayCampaign run)
     {
-        for (var i = 0; i < runs.Count; i++)
+        foreach (var record in run.Records.Where(r => r.Star == Stars))
         {
-            var seed = runSeeds[i];
-            foreach (var record in runs[i].Records.Where(r => r.Star == Stars))
-            {
-                yield return () => Slow.Add((record.Level, seed,
-                    PlaySave.PlayOnce(restaurant, record.Level, Stars, seed, PlayProfile.Slow, record.Upgrades)));
-            }
+            yield return () => Slow.Add((record.Level, run.Seed,
+                PlaySave.PlayOnce(restaurant, record.Level, Stars, run.Seed, PlayProfile.Slow, record.Upgrades)));
         }
     }
 }

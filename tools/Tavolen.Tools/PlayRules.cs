@@ -12,6 +12,7 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
     private const double MinSeconds = 45;
     private const double MaxSeconds = 150;
     private const int AlikeInARow = 3;
+    private const int WinsForGuide = 5;
 
     private int Restaurant => tables.Restaurant.id;
 
@@ -96,6 +97,12 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
     private void CheckGuideGold()
     {
         var cost = tables.GuideStartCost();
+        if (levels * Stars < WinsForGuide)
+        {
+            // A quick look at the first level or so never gets as far as the fifth win.
+            return;
+        }
+
         foreach (var (run, i) in runs.Select((r, i) => (r, i)))
         {
             if (run.GoldByFifthWin <= cost)
@@ -122,7 +129,8 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
         }
     }
 
-    private string Summary()
+    /// <summary>The restaurant's line: wins, margins, upgrades owned, minutes of play and its verdict.</summary>
+    public string Summary()
     {
         var plays = runs.SelectMany(r => r.Records).ToList();
         var owned = string.Join("/", runs.Select(r => r.UpgradesOwned));
