@@ -14,7 +14,12 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
     private const int Stars = 3;
     private const int MaxAttempts = 3;
     private const int WinsForGuide = 5;
-    private const double CreditSeconds = 4;
+
+    /// <summary>
+    /// Seconds the menu may take to credit a win: the win panel's Continue may first play the five-second house
+    /// advert that the player's class allows.
+    /// </summary>
+    private const double CreditSeconds = 12;
 
     public int Seed => seed;
 
@@ -83,7 +88,7 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
             player.TapThrough(replay: false);
             if (outcome.Won)
             {
-                // The menu credits the win a moment after it opens.
+                // The menu credits the win a moment after it opens, after any advert.
                 if (!game.RunUntil(() => StarsOf(game, level) >= star, CreditSeconds))
                 {
                     throw new InvalidOperationException($"The menu did not credit the win of {restaurant}-{level}.");
