@@ -45,6 +45,20 @@ public sealed class EventPilot(GameDriver game)
         throw new InvalidOperationException($"The event gave no way on; buttons: {string.Join(", ", game.ButtonTexts())}.");
     }
 
+    /// <summary>Taps the gifts away and the event's stall until its map is open.</summary>
+    /// <exception cref="InvalidOperationException">The map did not open.</exception>
+    public EventLevelSelectorController OpenMap(int chapter)
+    {
+        for (var look = 0; look < MostLooks && Map(chapter) is null; look++)
+        {
+            _ = GiftButtons.Any(TryTap) || TryTap("Event" + chapter);
+            game.RunFor(LookSeconds);
+        }
+
+        return Map(chapter) ?? throw new InvalidOperationException(
+            $"The map of event {chapter} did not open; buttons: {string.Join(", ", game.ButtonTexts())}.");
+    }
+
     /// <summary>The open map of the event, or null.</summary>
     public EventLevelSelectorController? Map(int chapter) =>
         game.AllOf<EventLevelSelectorController>().FirstOrDefault(m => m.eventResId == chapter && m.IsOpen);

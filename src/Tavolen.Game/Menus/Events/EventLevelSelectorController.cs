@@ -26,7 +26,6 @@ public sealed class EventLevelSelectorController : Component
     private const float PixelsPerUnit = 100f;
     private const float ScrollSettle = 0.2f;
     private const float MinScrollSpeed = 5f;
-    private const double StartDelay = 0.25;
     private const double PlayDelay = 1;
     private const double HideDelay = 0.2;
     private const int LevelsPerRestaurantCode = 100;
@@ -185,8 +184,6 @@ public sealed class EventLevelSelectorController : Component
 
     public int GetFocusLevelIndex() => focusLevelIndex;
 
-    protected override void Start() => StartRoutine(ReopenAfterLevel());
-
     protected override void Update()
     {
         if (!isScrollDirty)
@@ -226,9 +223,12 @@ public sealed class EventLevelSelectorController : Component
         return focus;
     }
 
-    private IEnumerator ReopenAfterLevel()
+    /// <summary>
+    /// Reopens the map when the menu opens after one of its levels. The map is hidden at the menu's start, so the
+    /// menu asks it once it has opened.
+    /// </summary>
+    public void ReopenAfterLevel()
     {
-        yield return Wait.Seconds(StartDelay);
         isScrollDirty = false;
         if (EventDataController.Find() is { currentChapter: > 0 }
             && LevelDataController.Instance.currentLevel?.chapter == eventResId)
@@ -269,7 +269,6 @@ public sealed class EventLevelSelectorController : Component
     private void Show()
     {
         View.Root.SetActive(true);
-        View.Root.SetAsLastSibling();
         View.Animator.Play(BuiltInClips.Appear);
     }
 

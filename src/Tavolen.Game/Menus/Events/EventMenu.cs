@@ -19,6 +19,7 @@ public static class EventMenu
     {
         var messages = overlay.GetComponentInChildren<ItemMessagePanel>(includeInactive: true)
             ?? ItemMessageLayout.Build(overlay);
+        var before = overlay.Children.ToList();
         for (var i = 0; i < Events.Length; i++)
         {
             var chapter = Events[i];
@@ -28,7 +29,20 @@ public static class EventMenu
             menu.EventButtons.Add(Stall(canvas, chapter, FirstY + (i * StepY), menu));
         }
 
-        messages.Node.SetAsLastSibling();
+        KeepPopUpsOnTop(before);
+    }
+
+    /// <summary>
+    /// The maps take the restaurant panel's place in the drawing order: every pop-up made after that panel (the
+    /// reward dialog, the booster messages, the shop) still opens over a map.
+    /// </summary>
+    private static void KeepPopUpsOnTop(List<Node> before)
+    {
+        var panel = before.FindIndex(n => n.Name == "RestaurantPanel");
+        foreach (var node in before.Skip(panel + 1))
+        {
+            node.SetAsLastSibling();
+        }
     }
 
     private static Node Stall(Node canvas, int chapter, float y, MainMenuController menu)

@@ -32,13 +32,21 @@ public sealed partial class MainMenuController
         EventMaps.Find(m => m.eventResId == chapter)?.Init(chapter);
     }
 
-    /// <summary>Shows the stalls once the player has come far enough in the first restaurant.</summary>
+    /// <summary>
+    /// Shows the stalls once the player has come far enough in the first restaurant, and reopens the map of an
+    /// event whose level was just played.
+    /// </summary>
     public void RefreshEventButtons()
     {
         var open = DataController.Instance.GetLevelState(1, EventsOpenAtLevel) >= 1;
         foreach (var button in EventButtons)
         {
             button.SetActive(open);
+        }
+
+        foreach (var map in EventMaps)
+        {
+            map.ReopenAfterLevel();
         }
     }
 }

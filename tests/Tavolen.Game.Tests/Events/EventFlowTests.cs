@@ -1,0 +1,134 @@
+using Tavolen.Driver;
+using Tavolen.Driver.Autoplay;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Kitchen.Panels;
+using Tavolen.Game.Progress.Events;
+using Tavolen.Game.Tests.Menus;
+using Xunit.Abstractions;
+
+namespace Tavolen.Game.Tests.Events;
+
+public sealed class EventFlowTests(ITestOutputHelper output)
+{
+    private const int Pizza = EventRestaurants.PizzaFestival;
+
+    [Fact]
+    public void An_event_is_played_from_its_stall_won_and_lost_and_main_progress_keeps_but_for_energy()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+            d.currentChapter = 3;
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game) { Trace = output.WriteLine };
+        var before = MainProgress(game);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        Assert.Equal("Restaurant51", game.Scene);
+        var won = new Autoplayer(game, PlayProfile.Yardstick).PlayLevel();
+        Assert.True(won.Won);
+        using (game.Runtime.Enter())
+        {
+            var strip = game.AllOf<EventWinPanelController>().Single().Strip!;
+            Assert.Equal(["1", "2", "3", "4", "5"], strip.levelsText.Select(t => t.Text));
+            Assert.Equal([true, false, false, false, false], strip.ticks.Select(t => t.ActiveSelf));
+            Assert.True(strip.focusFrames[1].ActiveSelf);
+            Assert.Equal(1, EventDataController.Instance.GetLevelState(Pizza, 1));
+        }
+
+        new Autoplayer(game, PlayProfile.Yardstick).TapThrough(replay: false);
+        game.RunFor(1);
+        Assert.Equal(2, pilot.Map(Pizza)?.currentLevelBtn?.index);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        var lost = new Autoplayer(game, PlayProfile.Idle).PlayLevel();
+        Assert.False(lost.Won);
+        new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
+        game.RunFor(1);
+
+        var after = MainProgress(game);
+        Assert.Equal(before.Energy - 2 + 1, after.Energy);
+        Assert.Equal(before with { Energy = after.Energy }, after);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(0, EventDataController.Instance.GetLevelState(Pizza, 2));
+        }
+
+        Assert.NotNull(pilot.Map(Pizza));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_full_key_box_pays_and_opens_the_next_group_a_restart_keeps_it_and_a_week_later_all_is_fresh()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+            for (var level = 1; level < 5; level++)
+            {
+                EventDataController.Instance.SetLevelState(Pizza, level, 1);
+            }
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game) { Trace = output.WriteLine };
+        var stock = Stock(game);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        Assert.Equal(5, game.Level()?.levelData?.id);
+        Assert.True(new Autoplayer(game, PlayProfile.Yardstick).PlayLevel().Won);
+        new Autoplayer(game, PlayProfile.Yardstick).TapThrough(replay: false);
+        game.RunFor(1);
+        Assert.True(pilot.Map(Pizza)?.Box?.IsReady);
+        Assert.Equal(2, pilot.Map(Pizza)?.Rows.Count);
+
+        Assert.True(pilot.TryTap("EventKeyBox"));
+        game.RunFor(2);
+        Assert.True(pilot.TryTap("Claim"));
+        game.RunFor(2);
+
+        var map = pilot.Map(Pizza)!;
+        Assert.Equal(4, map.Rows.Count);
+        Assert.Equal(6, map.focusLevelIndex);
+        Assert.Equal(6, map.currentLevelBtn?.index);
+        var (items, unlimited) = Stock(game);
+        Assert.Equal(stock.Items + 3, items);
+        Assert.True(unlimited > stock.Unlimited);
+
+        using (var again = game.Restart())
+        {
+            using var scope = again.Runtime.Enter();
+            Assert.Equal(1, EventDataController.Instance.GetLevelState(Pizza, 5));
+            Assert.True(EventDataController.Instance.HasRestaurantRewarded(Pizza, 0));
+            again.Clock.Advance(TimeSpan.FromDays(8));
+        }
+
+        using var later = GameDriver.Start(new DriverOptions { Data = data, Clock = game.Clock });
+        later.Settle();
+        later.RunFor(1);
+        var fresh = new EventPilot(later).OpenMap(Pizza);
+        later.RunFor(1);
+        Assert.Equal(2, fresh.Rows.Count);
+        Assert.Equal(1, fresh.currentLevelBtn?.index);
+        using (later.Runtime.Enter())
+        {
+            Assert.False(EventDataController.Instance.HasRestaurantRewarded(Pizza, 0));
+        }
+    }
+
+    private static (int Items, int Unlimited) Stock(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.GetItemQuantity(100300), d.UnlimitedEnergyDuration);
+    }
+
+    private static (int Gold, int Xp, int Energy, int Keys, int Chapter) MainProgress(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.Gold, d.Experience, d.Energy, d.GetTotalKeyGranted(), d.currentChapter);
+    }
+}
