@@ -12,16 +12,24 @@ public sealed class EventFlowTests(ITestOutputHelper output)
 {
     private const int Pizza = EventRestaurants.PizzaFestival;
 
-    [Fact]
-    public void An_event_is_played_from_its_stall_won_and_lost_and_main_progress_keeps_but_for_energy()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void An_event_is_played_from_its_stall_won_and_lost_and_main_progress_keeps_but_for_energy(
+        int shownLast)
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
             MenuGame.HintsSeen(d);
             d.SetLevelState(1, 8, 1);
-            d.currentChapter = 3;
         });
         using var game = MenuGame.Start(data);
+        using (game.Runtime.Enter())
+        {
+            // The event kitchen reads its own tables, whichever restaurant the menu showed last, or none.
+            DataController.Instance.currentChapter = shownLast;
+        }
+
         var pilot = new EventPilot(game) { Trace = output.WriteLine };
         var before = MainProgress(game);
 
