@@ -42,7 +42,8 @@ public sealed class EventPilot(GameDriver game)
             game.RunFor(LookSeconds);
         }
 
-        throw new InvalidOperationException($"The event gave no way on; buttons: {string.Join(", ", game.ButtonTexts())}.");
+        throw new InvalidOperationException(
+            $"The event gave no way on; buttons: {string.Join(", ", game.ButtonTexts())}.");
     }
 
     /// <summary>Taps the gifts away and the event's stall until its map is open.</summary>

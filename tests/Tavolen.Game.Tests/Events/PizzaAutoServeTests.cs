@@ -16,7 +16,14 @@ public sealed class PizzaAutoServeTests
     {
         using var kitchen = new TestKitchen(edit: f =>
         {
-            var oven = new StationEntry { name = "Oven", type = "PizzaMachine", id = 100, foodId = Pizza, tap = [1f, 1f] };
+            var oven = new StationEntry
+            {
+                name = "Oven",
+                type = "PizzaMachine",
+                id = 100,
+                foodId = Pizza,
+                tap = [1f, 1f],
+            };
             oven.art["cookableFoodIds"] = [Pizza.ToString(System.Globalization.CultureInfo.InvariantCulture)];
             var tray = new StationEntry { name = "PizzaTray", type = "PizzaPlate", id = 200, tap = [1f, 1f] };
             tray.links["pizzaMachine"] = ["Oven"];

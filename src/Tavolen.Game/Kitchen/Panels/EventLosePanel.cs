@@ -6,7 +6,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Kitchen.Panels;
 
-/// <summary>The lost event level's panel: the strip of five levels, Replay for one energy, or back to the map.</summary>
+/// <summary>The lost event level's panel: the strip of five levels, Replay for one energy, or the map.</summary>
 public sealed class EventLosePanel : KitchenPanel
 {
     public Label? countDownText { get; set; }

@@ -67,7 +67,7 @@ public sealed class EventLevelBoxController : Component
         return box;
     }
 
-    /// <summary>The tap: a full box opens; with keys missing the reward preview would show, which it does not.</summary>
+    /// <summary>The tap: a full box opens; with keys missing the reward preview would show, but does not.</summary>
     public void OnClickBox()
     {
         if (!IsReady)

@@ -15,7 +15,8 @@ namespace Tavolen.Game.Menus.Events;
 public sealed class EventLevelBtnController : Component
 {
     /// <summary>Done, current, locked.</summary>
-    public static readonly string[] CakeSprites = [LevelArt.ButtonPlayed, LevelArt.ButtonCurrent, LevelArt.ButtonLocked];
+    public static readonly string[] CakeSprites =
+        [LevelArt.ButtonPlayed, LevelArt.ButtonCurrent, LevelArt.ButtonLocked];
 
     private const double KeyDelay = 0.1;
     private const float BounceScale = 1.25f;

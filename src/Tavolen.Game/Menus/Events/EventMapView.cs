@@ -77,7 +77,9 @@ public sealed class EventMapView
             subLevelBtns[i].ArtId = i < won ? LevelArt.BigStarOn : LevelArt.BigStarOff;
         }
 
-        var keyStar = subLevelBtns[Math.Clamp(level.key - 1, 0, subLevelBtns.Count - 1)].Node.LocalPosition;
+        // A picture sits on a node of its own; the star's place is its parent's.
+        var star = subLevelBtns[Math.Clamp(level.key - 1, 0, subLevelBtns.Count - 1)];
+        var keyStar = star.Node.Parent!.LocalPosition;
         StarKey.LocalPosition = keyStar + new Vector3(KeyOnStar, -KeyOnStar, 0f);
         objectiveIcon.ArtId = LevelArt.Objective(level.ObjectiveType());
         objectiveText.Text = Format(runtime, ObjectiveKey(level.ObjectiveType()), "{0}", level.Objective());

@@ -11,9 +11,9 @@ namespace Tavolen.Game.Menus.Events;
 public static class EventMenu
 {
     private static readonly int[] Events = [EventRestaurants.PizzaFestival, EventRestaurants.HarvestFair];
-    private static readonly Vector2 StallSize = new(2.5f, 2.22f);
-    private const float FirstY = 1.6f;
-    private const float StepY = -3.1f;
+    private static readonly Vector2 StallSize = new(2.3f, 2.04f);
+    private const float FirstY = 1.9f;
+    private const float StepY = -2.9f;
 
     public static void Build(Node canvas, Node overlay, MainMenuController menu)
     {
@@ -52,7 +52,7 @@ public static class EventMenu
         {
             Horizontal = Platform.Text.HorizontalAlign.Right,
             Vertical = Platform.Text.VerticalAlign.Middle,
-            Offset = new Vector2(-1.55f, y),
+            Offset = new Vector2(-1.85f, y),
         });
         var at = UiKit.Child(node, "Stall");
         at.Tag = "Event" + chapter;
@@ -60,10 +60,10 @@ public static class EventMenu
         var button = MenuUi.WithFeedback(at.AddComponent(new Button { Size = StallSize, Face = face }));
         button.Graphic = UiKit.Picture(face, "map/event_" + chapter, StallSize);
         button.OnClick += () => menu.OnClickOpenEventLevelPanel(chapter);
-        var caption = UiKit.Child(node, "Caption", 0f, -1.3f);
-        UiKit.Picture(caption, "ui/pill", new Vector2(2.9f, 0.62f), 30f);
+        var caption = UiKit.Child(node, "Caption", 0f, -1.2f);
+        UiKit.Picture(caption, "ui/pill", new Vector2(3.4f, 0.62f), 30f);
         MenuUi.Text(UiKit.Child(caption, "Name", 0f, 0.02f), "res_name_" + chapter, string.Empty, 34f, UiKit.White,
-            new Vector2(2.6f, 0.5f));
+            new Vector2(3.1f, 0.5f));
         node.SetActive(false);
         return node;
     }

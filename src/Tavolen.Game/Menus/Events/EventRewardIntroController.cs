@@ -102,7 +102,8 @@ public sealed class EventRewardIntroController : Component
         var seconds = (int)(start + ShownSeconds - now);
         var hours = seconds / 3600;
         var minutes = seconds % 3600 / 60;
-        return string.Create(CultureInfo.InvariantCulture, $"{hours}h {minutes}m");
+        var left = string.Create(CultureInfo.InvariantCulture, $"{hours}h {minutes}m");
+        return string.Format(CultureInfo.CurrentCulture, Runtime.Text.Get("event_ends_in", "Ends in {0}"), left);
     }
 
     private IEnumerator Closing(Action? after)

@@ -19,12 +19,8 @@ public static class EventRewardIntroLayout
         MenuUi.Text(UiKit.Child(parts.Body, "Name", 0f, 2.35f), "res_name_" + eventId, string.Empty, 52f, UiKit.Ink,
             new Vector2(9.6f, 0.75f), outline: false);
         var cards = SlotX.Select((x, i) => Card(parts.Body, i, x)).ToList();
-        var clock = UiKit.Child(parts.Body, "Clock", 0f, -1.55f);
-        MenuUi.Text(UiKit.Child(clock, "Caption", -1.3f, 0f), "event_ends_in", "Ends in", 42f, UiKit.Ink,
-            new Vector2(3.2f, 0.6f), outline: false).Horizontal = Platform.Text.HorizontalAlign.Right;
-        var countDown = UiKit.Text(UiKit.Child(clock, "Time", 1.5f, 0f), "0h 0m", 46f, UiKit.Ink,
-            new Vector2(2.6f, 0.6f), outline: false);
-        countDown.Horizontal = Platform.Text.HorizontalAlign.Left;
+        var countDown = UiKit.Text(UiKit.Child(parts.Body, "EndsIn", 0f, -1.55f), string.Empty, 44f, UiKit.Ink,
+            new Vector2(8f, 0.6f), outline: false);
         var play = MenuUi.MainButton(UiKit.Child(parts.Body, "PlayAt", 0f, -2.6f), "level_play", "Play",
             new Vector2(4.2f, 1.2f));
         play.Node.Tag = "EventIntroPlay";

@@ -9,7 +9,8 @@ public sealed partial class EventDataController
     public RestaurantData? GetRestaurantById(int id) => Array.Find(eventRestaurantDatas, r => r.id == id);
 
     /// <summary>The last level of each group of the restaurant's map.</summary>
-    public IReadOnlyList<int> GetLevelProgressUnlock(int chapter) => GetRestaurantById(chapter)?.levelProgressLock ?? [];
+    public IReadOnlyList<int> GetLevelProgressUnlock(int chapter) =>
+        GetRestaurantById(chapter)?.levelProgressLock ?? [];
 
     public int GetTotalLevelsPerRestaurant(int chapter) => GetRestaurantById(chapter)?.LevelCount ?? 0;
 
@@ -128,6 +129,8 @@ public sealed partial class EventDataController
     private int ProgressLevel()
     {
         var high = GetHighestLevel(currentChapter);
-        return high >= GetNextLevel(currentChapter) && high > 1 ? GetTotalLevelsPerRestaurant(currentChapter) + 1 : high;
+        return high >= GetNextLevel(currentChapter) && high > 1
+            ? GetTotalLevelsPerRestaurant(currentChapter) + 1
+            : high;
     }
 }

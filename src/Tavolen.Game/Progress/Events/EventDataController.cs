@@ -149,10 +149,8 @@ public sealed partial class EventDataController : KeptController<EventDataContro
         var key = TableNames.Restaurant(id);
         try
         {
-            return VaultixServiceController.Instance.GetEventRestaurantData(key) is { Length: >= ShortestRestaurantText }
-                text
-                ? TableParser.Restaurant(key, text)
-                : null;
+            var text = VaultixServiceController.Instance.GetEventRestaurantData(key);
+            return text is { Length: >= ShortestRestaurantText } ? TableParser.Restaurant(key, text) : null;
         }
         catch (ConfigurationException e)
         {

@@ -1,6 +1,6 @@
 namespace Tavolen.Game.Progress.Events;
 
-/// <summary>The week of an event: when its stored start is a week or more behind the clock, a new week begins.</summary>
+/// <summary>An event's week: once its stored start is more than a week behind, a new week begins.</summary>
 public static class EventWeek
 {
     public const float Seconds = 604800f;
