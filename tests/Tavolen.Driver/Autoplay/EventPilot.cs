@@ -101,6 +101,12 @@ public sealed class EventPilot(GameDriver game)
             return TryTap("EventKeyBox") || true;
         }
 
+        if (map.Box is { hasClickOpenBox: true })
+        {
+            // The box is opening; its reward comes next.
+            return true;
+        }
+
         int next;
         bool done;
         using (game.Runtime.Enter())

@@ -64,6 +64,7 @@ public sealed class EventLevelBoxController : Component
             levelSelector = map,
         });
         button.OnClick += box.OnClickBox;
+        box.CountKeys();
         return box;
     }
 
@@ -80,7 +81,11 @@ public sealed class EventLevelBoxController : Component
         StartRoutine(Open());
     }
 
-    protected override void Start()
+    /// <summary>
+    /// Counts the keys of the group that the highest won level belongs to, or of the next group once that one's
+    /// reward is paid; done as the box appears, so that it knows at once whether a tap opens it.
+    /// </summary>
+    public void CountKeys()
     {
         var events = EventDataController.Instance;
         chapter = events.currentChapter;
