@@ -50,6 +50,12 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         game.RunFor(1);
         Assert.Equal(2, pilot.Map(Pizza)?.currentLevelBtn?.index);
 
+        // A won level can still be looked at, but not played again.
+        Assert.True(pilot.TryTap("EventLevel1"));
+        game.RunFor(0.5);
+        Assert.False(pilot.Map(Pizza)!.View.PlayGroup.ActiveSelf);
+        Assert.True(pilot.Map(Pizza)!.View.WonNotice.ActiveSelf);
+
         Assert.True(pilot.StartNextLevel(Pizza));
         var lost = new Autoplayer(game, PlayProfile.Idle).PlayLevel();
         Assert.False(lost.Won);
@@ -169,6 +175,50 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         Assert.Null(map.Box);
         Assert.Equal(rubies + 100, Rubies(game));
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Without_energy_Play_opens_the_refill_panel_and_with_unlimited_energy_only_the_booster_is_paid()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            MenuGame.BoosterHintsSeen(d);
+            d.WinBefore(1, 9);
+            d.AddItem((int)Game.Core.Config.ItemType.Double_Coin, 1);
+            d.Energy = 0;
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game);
+        pilot.OpenMap(Pizza);
+        game.RunFor(1);
+        Assert.True(pilot.TryTap(nameof(Game.Core.Config.ItemType.Double_Coin)));
+        Assert.True(pilot.TryTap("EventPlay"));
+        game.RunFor(1.5);
+
+        Assert.Equal(Game.Menus.Hub.MainMenuController.SceneName, game.Scene);
+        Assert.Contains(game.AllOf<Game.Progress.Energy.EnergyPanelController>(),
+            p => p.Popup.Parts.Root.ActiveInHierarchy);
+        Assert.Equal((1, 0), Booster(game));
+
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.AddUnlimitedEnergy(60);
+        }
+
+        game.AllOf<Game.Progress.Energy.EnergyPanelController>().Single().OnClickCloseEnergyPanel();
+        game.RunFor(1);
+        Assert.True(pilot.TryTap("EventPlay"));
+
+        Assert.True(game.RunUntil(() => game.Scene == "Restaurant51", 10));
+        Assert.Equal((0, 0), Booster(game));
+    }
+
+    private static (int Stock, int Energy) Booster(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.GetItemQuantity((int)Game.Core.Config.ItemType.Double_Coin), d.Energy);
     }
 
     private static int Rubies(GameDriver game)
