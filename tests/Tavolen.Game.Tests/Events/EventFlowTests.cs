@@ -178,6 +178,15 @@ public sealed class EventFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_stalls_stay_off_the_map_until_level_1_8_is_won()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.WinBefore(1, 8)));
+
+        Assert.DoesNotContain("Event" + Pizza, game.ButtonTexts());
+        Assert.DoesNotContain("Event" + EventRestaurants.HarvestFair, game.ButtonTexts());
+    }
+
+    [Fact]
     public void Without_energy_Play_opens_the_refill_panel_and_with_unlimited_energy_only_the_booster_is_paid()
     {
         var data = MenuGame.WonFirstLevel(d =>
