@@ -1,10 +1,12 @@
 using Tavolen.Driver;
+using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Menus.Zones;
+using Tavolen.Game.Progress.Events;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Game.Progress.Upgrades;
@@ -58,6 +60,25 @@ public static class ShotList
         .. RestaurantShots.All,
         .. TutorialShots.All,
         new("menu-map", game => ToMenu(game)),
+        new("menu-event-stalls", game => ToMenu(game, data => WinThrough(data, 8))),
+        new("event-map", game => ToEvent(game, EventRestaurants.PizzaFestival, 4)),
+        new("event-map-box-ready", game => ToEvent(game, EventRestaurants.HarvestFair, 5)),
+        new("event-map-second-group", game =>
+        {
+            ToEvent(game, EventRestaurants.PizzaFestival, 5);
+            new EventPilot(game).TryTap("EventKeyBox");
+            game.RunFor(2);
+            new EventPilot(game).TryTap("Claim");
+            game.RunFor(2.5);
+        }),
+        new("event-win", game => EndEvent(game, win: true)),
+        new("event-lose", game => EndEvent(game, win: false)),
+        new("event-reward-preview", game =>
+        {
+            ToMenu(game, data => WinThrough(data, 8));
+            OnMenu(game, menu => menu.EventIntros[0].Init(0, 50, 120, 14));
+            game.RunFor(0.8);
+        }),
         new("menu-side-open", game => ToMenu(game, "Menu")),
         new("menu-settings", game => ToMenu(game, "Menu", "Settings")),
         new("menu-languages", game => ToMenu(game, "Menu", "Settings", "Languages")),
@@ -378,6 +399,48 @@ public static class ShotList
             CloseTopOffer(game);
             game.RunFor(1);
         }
+    }
+
+    /// <summary>The map of an event with its first levels won, from the event's stall.</summary>
+    private static void ToEvent(GameDriver game, int chapter, int won)
+    {
+        ToMenu(game, data =>
+        {
+            WinThrough(data, 8);
+            for (var level = 1; level <= won; level++)
+            {
+                EventDataController.Instance.SetLevelState(chapter, level, 1);
+            }
+        });
+        new EventPilot(game).OpenMap(chapter);
+        game.RunFor(1.5);
+    }
+
+    /// <summary>An event's sixth level ended: won at once, or lost by a player who never taps.</summary>
+    private static void EndEvent(GameDriver game, bool win)
+    {
+        ToEvent(game, EventRestaurants.PizzaFestival, 5);
+        var pilot = new EventPilot(game);
+        pilot.TryTap("EventKeyBox");
+        game.RunFor(2);
+        pilot.TryTap("Claim");
+        game.RunFor(2);
+        pilot.StartNextLevel(EventRestaurants.PizzaFestival);
+        if (win)
+        {
+            using (game.Runtime.Enter())
+            {
+                game.Level()?.OnClickCompleteLevel();
+            }
+
+            game.RunUntil(() => game.Level() is { isEnded: true }, 30);
+        }
+        else
+        {
+            new Autoplayer(game, PlayProfile.Idle).PlayLevel();
+        }
+
+        game.RunFor(2.5);
     }
 
     /// <summary>A few levels won, one twice, and boosters in stock: played, current and locked levels.</summary>

@@ -1,6 +1,7 @@
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Progress.Events;
 using Tavolen.Platform;
 
 namespace Tavolen.Game.Kitchen;
@@ -25,28 +26,58 @@ public static class KitchenState
     private static DataController? Data =>
         Runtime.Singletons.Find<DataController>() is { currentChapter: > 0 } data ? data : null;
 
+    /// <summary>
+    /// The event data service while an event level is played, whatever restaurant the menu showed last; the
+    /// service then answers for the played event's restaurant.
+    /// </summary>
+    private static EventDataController? Event(bool isEvent)
+    {
+        if (Level is not { } level || Runtime.Singletons.Find<EventDataController>() is not { } events)
+        {
+            return null;
+        }
+
+        if (events.GetRestaurantById(level.chapter) is not null)
+        {
+            events.currentChapter = level.chapter;
+            return events;
+        }
+
+        return isEvent && events.GetRestaurantById(events.currentChapter) is not null ? events : null;
+    }
+
     /// <summary>Whether the booster or rescue item was chosen for this level.</summary>
     public static bool IsItemActive(ItemType item) =>
         Runtime.Singletons.Find<LevelDataController>()?.CheckItemActive((int)item) ?? false;
 
     /// <summary>The difficulty tier: -1 eased, 0, or 1 harder.</summary>
-    public static int Tier => Data?.GetPlayerTier() ?? 0;
+    public static int Tier => Runtime.Singletons.Find<DataController>()?.GetPlayerTier() ?? 0;
 
-    public static int MachineLevel(int id) => Clamp(Data?.GetMachineLevel(id) ?? 1);
+    /// <summary>Whether the level played belongs to a special event.</summary>
+    public static bool IsEventLevel => Event(false) is not null;
 
-    public static int IngredientLevel(int id) => Clamp(Data?.GetIngredientLevel(id) ?? 1);
+    public static int MachineLevel(int id, bool isEvent = false) =>
+        Clamp(Event(isEvent)?.GetMachineLevel(id) ?? Data?.GetMachineLevel(id) ?? 1);
 
-    public static int MachineCount(int id) => Data?.GetMachineCount(id) ?? 1;
+    public static int IngredientLevel(int id, bool isEvent = false) =>
+        Clamp(Event(isEvent)?.GetIngredientLevel(id) ?? Data?.GetIngredientLevel(id) ?? 1);
 
-    public static bool IsMachineUnlocked(int id) => Data?.IsMachineUnlocked(id, LevelNumber) ?? true;
+    public static int MachineCount(int id, bool isEvent = false) =>
+        Event(isEvent)?.GetMachineCount(id) ?? Data?.GetMachineCount(id) ?? 1;
 
-    public static bool IsIngredientUnlocked(int id) => Data?.IsIngredientUnlocked(id, LevelNumber) ?? true;
+    public static bool IsMachineUnlocked(int id, bool isEvent = false) =>
+        Event(isEvent)?.IsMachineUnlocked(id, LevelNumber) ?? Data?.IsMachineUnlocked(id, LevelNumber) ?? true;
 
-    /// <summary>Seconds of work of the machine, with the tier's factor.</summary>
-    public static float WorkTime(int id, float fallback) => Data?.GetMachineWorkTime(id, false) ?? fallback;
+    public static bool IsIngredientUnlocked(int id, bool isEvent = false) =>
+        Event(isEvent)?.IsIngredientUnlocked(id, LevelNumber) ?? Data?.IsIngredientUnlocked(id, LevelNumber) ?? true;
+
+    /// <summary>Seconds of work of the machine, with the tier's factor outside the events.</summary>
+    public static float WorkTime(int id, float fallback, bool isEvent = false) =>
+        Event(isEvent)?.GetMachineWorkTime(id, true) ?? Data?.GetMachineWorkTime(id, false) ?? fallback;
 
     /// <summary>The coins a dish of these ingredients pays at their levels.</summary>
-    public static int FoodValue(IEnumerable<int> ingredientIds) => Data?.GetFoodValue(ingredientIds) ?? 0;
+    public static int FoodValue(IEnumerable<int> ingredientIds, bool isEvent = false) =>
+        Event(isEvent)?.GetFoodValue(ingredientIds) ?? Data?.GetFoodValue(ingredientIds) ?? 0;
 
     /// <summary>Index 0 to 2 into a look list of three, by an upgrade level 1 to 3.</summary>
     public static int LookIndex(int level) => Math.Clamp(level, 1, 3) - 1;

@@ -90,7 +90,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
             throw new InvalidOperationException("The level ended without a win or lose panel.");
         }
 
-        return goal.Outcome(AnyShows<WinPanelController>(), Presses - presses);
+        return goal.Outcome(Won(), Presses - presses);
     }
 
     /// <summary>Taps through the end panel: Continue after a win, Replay after a loss.</summary>
@@ -99,7 +99,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         string button;
         using (game.Runtime.Enter())
         {
-            button = AnyShows<WinPanelController>() ? "Continue" : replay ? "Replay" : "Upgrade";
+            button = Won() ? "Continue" : replay ? "Replay" : AnyShows<EventLosePanel>() ? "Map" : "Upgrade";
         }
 
         // The panel's buttons come in after its opening animation, and a notice may still cover them.
@@ -224,7 +224,10 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
             && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
     }
 
-    private bool ResultShows() => AnyShows<WinPanelController>() || AnyShows<LosePanelController>();
+    private bool ResultShows() => Won() || AnyShows<LosePanelController>() || AnyShows<EventLosePanel>();
+
+    /// <summary>Whether a win panel shows, of a normal level or of an event's.</summary>
+    private bool Won() => AnyShows<WinPanelController>() || AnyShows<EventWinPanelController>();
 
     private bool AnyShows<T>() where T : KitchenPanel =>
         game.AllOf<T>().Any(p => p.View?.Root.ActiveInHierarchy == true);

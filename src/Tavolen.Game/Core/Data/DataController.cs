@@ -194,6 +194,7 @@ public sealed partial class DataController : KeptController<DataController>
     private IEnumerator Prepare()
     {
         yield return null;
+        Progress.Events.EventDataController.Find()?.LoadData();
         Store.Classify.PlayerClassifyController.Find()?.LoadData();
         Tutorials.Events.EventManager.Find()?.InitiateGameEvent();
         Progress.Quests.QuestController.Find()?.InitiateQuest();

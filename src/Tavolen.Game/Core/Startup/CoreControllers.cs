@@ -24,6 +24,8 @@ public static class CoreControllers
         accessor.AddComponent<DataController>();
         accessor.AddComponent<Store.Tracking.PushNotification>();
         scene.CreateNode(nameof(LevelDataController)).AddComponent<LevelDataController>();
+        scene.CreateNode(nameof(Progress.Events.EventDataController))
+            .AddComponent<Progress.Events.EventDataController>();
         scene.CreateNode(nameof(SceneController)).AddComponent<SceneController>();
         scene.CreateNode(nameof(AudioController)).AddComponent<AudioController>();
         scene.CreateNode(nameof(AchivementController)).AddComponent<AchivementController>();

@@ -42,7 +42,7 @@ public abstract class Food : Component
     }
 
     /// <summary>The coins the dish pays at its ingredients' upgrade levels.</summary>
-    public int GetFoodValue(bool isEvent) => KitchenState.FoodValue(IngredientIds);
+    public int GetFoodValue(bool isEvent) => KitchenState.FoodValue(IngredientIds, isEvent);
 
     /// <summary>Plays a state of the food's animator: "FoodAppear" when it appears or changes.</summary>
     public void PlayAnimation(string state) => GetComponent<FoodAnimatorController>()?.Play(state);

@@ -38,6 +38,11 @@ public sealed partial class GameController
 
     public LosePanelController? losePanel { get; set; }
 
+    /// <summary>The end panels of an event level, which stand in for the win and lose panels there.</summary>
+    public EventWinPanelController? eventWinPanel { get; set; }
+
+    public EventLosePanel? eventLosePanel { get; set; }
+
     public EndGameItemPanel? itemPanel { get; set; }
 
     public bool isTut { get; set; }
@@ -233,7 +238,9 @@ public sealed partial class GameController
         var experience = level.GetRewardExperience();
         var gold = GetGoldsReward();
         var data = DataController.Find();
-        var stars = data?.GetLevelState(level.chapter, level.id) ?? 0;
+        var stars = isEvent
+            ? Progress.Events.EventDataController.Find()?.GetLevelState(level.chapter, level.id) ?? 0
+            : data?.GetLevelState(level.chapter, level.id) ?? 0;
         data?.IncreaseOneEnergy();
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnWinGame,
             [stars, burnedFoods.Count, throwFoods.Count, totalUnservedCustomer]));
@@ -244,7 +251,15 @@ public sealed partial class GameController
             achievements.CheckAchivementWinAllChapter(level.chapter);
         }
 
-        winPanel?.Init(gold, experience);
+        if (isEvent)
+        {
+            eventWinPanel?.Init(gold, experience);
+        }
+        else
+        {
+            winPanel?.Init(gold, experience);
+        }
+
         if (!isEvent && Hand is { } hand)
         {
             hand.lastestPassedLevel = level;
@@ -264,7 +279,14 @@ public sealed partial class GameController
         }
 
         var progress = ObjectiveProgress() + "/" + level.Objective();
-        losePanel?.Init(level.ObjectiveType(), progress, !CheckGameCondition(), level.ConditionType() - 1);
+        if (isEvent)
+        {
+            eventLosePanel?.Init(level.ObjectiveType(), progress, !CheckGameCondition(), level.ConditionType() - 1);
+        }
+        else
+        {
+            losePanel?.Init(level.ObjectiveType(), progress, !CheckGameCondition(), level.ConditionType() - 1);
+        }
         PlayMusic(loseAudio, loop: false);
     }
 

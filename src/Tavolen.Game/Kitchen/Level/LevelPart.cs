@@ -8,5 +8,5 @@ public sealed class LevelPart : IKitchenPart
     public int Order => 10;
 
     public void Build(KitchenBuild build) =>
-        build.Root.CreateChild("GameController").AddComponent(new GameController());
+        build.Root.CreateChild("GameController").AddComponent(new GameController { isEvent = build.File.isEvent });
 }

@@ -24,6 +24,8 @@ public sealed class BreadMachine : PlateMachine
 
     public bool isEvent { get; set; }
 
+    protected override bool AsksEvents => isEvent;
+
     public float timeRemainBurn { get; set; } = DefaultBurnSeconds;
 
     public IReadOnlyList<string> SkeDataBread { get; set; } = [];
@@ -75,13 +77,13 @@ public sealed class BreadMachine : PlateMachine
 
     protected override void SetLook()
     {
-        var machineLevel = KitchenState.MachineLevel(id);
+        var machineLevel = KitchenState.MachineLevel(id, isEvent);
         if (machineSprite is not null)
         {
             machineSprite.ArtId = KitchenState.ByLevel(machineSprites, machineLevel);
         }
 
-        var level = KitchenState.IngredientLevel(foodId);
+        var level = KitchenState.IngredientLevel(foodId, isEvent);
         if (isRes5)
         {
             SetSkin(level);

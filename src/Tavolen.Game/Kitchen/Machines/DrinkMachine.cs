@@ -11,6 +11,8 @@ public abstract class DrinkMachine : Machine
 {
     public bool isEvent { get; set; }
 
+    protected override bool AsksEvents => isEvent;
+
     public string? foodServeSfx { get; set; } = KitchenSfx.Serve;
 
     public string? autoServeEffect { get; set; } = TimedEffect.Sparkle;

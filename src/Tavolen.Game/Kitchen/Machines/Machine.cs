@@ -131,7 +131,7 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
         // The bus may start after the machine in the scene's first frame; subscribing twice is harmless.
         Subscribe();
         originScale = Node.LocalScale;
-        workDuration = KitchenState.WorkTime(id, workDuration);
+        workDuration = KitchenState.WorkTime(id, workDuration, AsksEvents);
         SetUp();
     }
 
@@ -144,6 +144,9 @@ public abstract class Machine : Component, IKitchenStation, IMessageHandle
 
     /// <summary>The look chosen at start; most machines take the skin of their ingredient's level.</summary>
     protected virtual void SetLook() => SetSkin(KitchenState.IngredientLevel(foodId));
+
+    /// <summary>Whether this station is an event one, whose times come from the event's table.</summary>
+    protected virtual bool AsksEvents => false;
 
     protected void SetSkin(int level) => animationController?.SetMachineSkin(level.ToString(
         System.Globalization.CultureInfo.InvariantCulture));

@@ -78,8 +78,8 @@ public sealed class MultiMachineController : Component, IKitchenStation
         }
 
         var id = machines[0].id;
-        var unlocked = KitchenState.IsMachineUnlocked(id);
-        machineLevel = KitchenState.MachineLevel(id);
+        var unlocked = KitchenState.IsMachineUnlocked(id, isEvent);
+        machineLevel = KitchenState.MachineLevel(id, isEvent);
         Runtime.Log.LogInformation("{Name} Multi machine controller current level: {Unlocked}", Node.Name,
             unlocked ? "True" : "False");
         MachineRow.Activate(machines, id);

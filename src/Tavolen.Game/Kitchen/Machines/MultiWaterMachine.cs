@@ -48,8 +48,8 @@ public sealed class MultiWaterMachine : Component, IKitchenStation
             return;
         }
 
-        machineLevel = KitchenState.MachineLevel(machines[0].id);
-        var count = KitchenState.MachineCount(machines[0].id);
+        machineLevel = KitchenState.MachineLevel(machines[0].id, isEvent);
+        var count = KitchenState.MachineCount(machines[0].id, isEvent);
         for (var i = 0; i < machines.Length; i++)
         {
             machines[i].Node.SetActive(i < count);

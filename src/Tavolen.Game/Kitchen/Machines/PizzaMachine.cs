@@ -15,6 +15,9 @@ public sealed class PizzaMachine : PlateMachine
     /// <summary>The pizza being baked, 0 when none.</summary>
     public int activeFoodId { get; set; }
 
+    /// <summary>The oven stands only in event kitchens and always asks the events.</summary>
+    protected override bool AsksEvents => true;
+
     protected override string LoadClip => "lv1";
 
     protected override string ReadyClip => "lv2";
@@ -26,7 +29,7 @@ public sealed class PizzaMachine : PlateMachine
         cookableFoodIds = [.. entry.Ids("cookableFoodIds")];
     }
 
-    protected override void SetLook() => SetSkin(KitchenState.MachineLevel(id));
+    protected override void SetLook() => SetSkin(KitchenState.MachineLevel(id, isEvent: true));
 
     public override bool FillIngredent()
     {

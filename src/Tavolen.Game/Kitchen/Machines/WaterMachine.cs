@@ -62,7 +62,7 @@ public sealed class WaterMachine : DrinkMachine
             return;
         }
 
-        var level = KitchenState.IngredientLevel(foodId);
+        var level = KitchenState.IngredientLevel(foodId, isEvent);
         if (useSkin)
         {
             SetSkin(level);
@@ -82,7 +82,7 @@ public sealed class WaterMachine : DrinkMachine
     {
         if (isRestaurant3)
         {
-            SetLayers(KitchenState.IngredientLevel(foodId), false);
+            SetLayers(KitchenState.IngredientLevel(foodId, isEvent), false);
         }
 
         base.OnLoaded();
@@ -93,7 +93,7 @@ public sealed class WaterMachine : DrinkMachine
         if (isRestaurant3)
         {
             Play("idle");
-            SetLayers(KitchenState.IngredientLevel(foodId), true);
+            SetLayers(KitchenState.IngredientLevel(foodId, isEvent), true);
         }
         else
         {

@@ -27,7 +27,7 @@ public sealed class WineMachine : DrinkMachine
     protected override void SetUp()
     {
         isReady = true;
-        machineLevel = KitchenState.MachineLevel(id);
+        machineLevel = KitchenState.MachineLevel(id, isEvent);
         base.SetUp();
     }
 

@@ -68,7 +68,8 @@ public sealed class Product : Component
     }
 
     /// <summary>Whether every ingredient of the dish is unlocked at the level played.</summary>
-    public bool IsProductUnlock(bool isEvent) => foodBase.ingredientIds.All(KitchenState.IsIngredientUnlocked);
+    public bool IsProductUnlock(bool isEvent) =>
+        foodBase.ingredientIds.All(id => KitchenState.IsIngredientUnlocked(id, isEvent));
 
     public void PlayAnimation(string state) => GetComponent<FoodAnimatorController>()?.Play(state);
 }

@@ -32,6 +32,14 @@ public sealed class PanelsPart : IKitchenPart
         level.winPanel.Create();
         level.losePanel = panels.CreateChild("LosePanel").AddComponent(new LosePanelController());
         level.losePanel.Create(HudArt.Objectives, HudArt.Conditions);
+        if (build.File.isEvent)
+        {
+            level.eventWinPanel = panels.CreateChild("EventWinPanel").AddComponent(new EventWinPanelController());
+            level.eventWinPanel.Create();
+            level.eventLosePanel = panels.CreateChild("EventLosePanel").AddComponent(new EventLosePanel());
+            level.eventLosePanel.Create();
+        }
+
         level.itemPanel = panels.CreateChild("EndGameItemPanel").AddComponent(new EndGameItemPanel());
         BuildInstantItems(build, panels);
     }

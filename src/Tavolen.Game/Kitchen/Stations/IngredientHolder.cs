@@ -50,11 +50,11 @@ public sealed class IngredientHolder : Component, IKitchenStation
     protected override void Start()
     {
         originScale = Node.LocalScale;
-        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(id);
+        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(id, isEvent);
         if (isIngredientUnlocked)
         {
             spriteRenderer ??= Node.GetComponentInChildren<SpriteRenderer>();
-            spriteRenderer?.ArtId = KitchenState.ByLevel(sprites, KitchenState.IngredientLevel(id))
+            spriteRenderer?.ArtId = KitchenState.ByLevel(sprites, KitchenState.IngredientLevel(id, isEvent))
                 ?? spriteRenderer.ArtId;
         }
         else if (Node.Children.Count > 0)

@@ -13,6 +13,9 @@ public sealed class PizzaPlate : ServePlateController
 
     public double clickTimeStamp { get; set; } = double.NegativeInfinity;
 
+    /// <summary>Its pizza is still to be baked: only the oven serves, so Auto Serve leaves the plate alone.</summary>
+    protected override bool ServesByItself => false;
+
     public override void Configure(StationEntry entry, KitchenBuild build)
     {
         base.Configure(entry, build);

@@ -26,8 +26,8 @@ public sealed class PlateLevelController : Component, IKitchenStation
             return;
         }
 
-        var unlocked = KitchenState.IsMachineUnlocked(machineId);
-        var count = KitchenState.MachineCount(plates[0].id);
+        var unlocked = KitchenState.IsMachineUnlocked(machineId, isEvent);
+        var count = KitchenState.MachineCount(plates[0].id, isEvent);
         for (var i = 0; i < plates.Length; i++)
         {
             plates[i].Node.SetActive(unlocked && i < count);

@@ -105,9 +105,12 @@ public class ServePlateController : Component, IKitchenStation
 
     public void OnSelect() => ServeFood();
 
+    /// <summary>Whether Auto Serve hands this plate's dish to a waiting customer.</summary>
+    protected virtual bool ServesByItself => true;
+
     protected override void Update()
     {
-        if (activeFood is null || !KitchenState.IsItemActive(ItemType.AutoServe))
+        if (activeFood is null || !ServesByItself || !KitchenState.IsItemActive(ItemType.AutoServe))
         {
             return;
         }

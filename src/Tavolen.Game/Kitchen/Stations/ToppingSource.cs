@@ -48,7 +48,7 @@ public abstract class ToppingSource : Component, IKitchenStation
     protected override void Start()
     {
         originScale = Node.LocalScale;
-        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(foodId);
+        isIngredientUnlocked = KitchenState.IsIngredientUnlocked(foodId, isEvent);
         spriteRenderer ??= Node.GetComponentInChildren<SpriteRenderer>();
         if (isIngredientUnlocked)
         {

@@ -189,6 +189,7 @@ public sealed partial class MainMenuController : Component
 
         activeRestaurantCollection.InitiateResBtns();
         RefreshKeyBanner();
+        RefreshEventButtons();
         Zones.ChangeZone(data.CurrentZone);
         StartRoutine(CollectLevelRewards());
     }

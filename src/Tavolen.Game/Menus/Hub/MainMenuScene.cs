@@ -78,6 +78,7 @@ public static class MainMenuScene
         Progress.ProgressMenu.Build(overlay, BuildSideMenu(canvas, settings), menu);
         Store.Shop.ShopMenu.Build(canvas, overlay, zoomer);
         BuildZoneButtons(canvas, menu, zones, pages);
+        Events.EventMenu.Build(canvas, overlay, menu);
         canvas.AddComponent(new DeveloperAids { Zones = zones, Menu = menu });
         header.PropLayer.SetAsLastSibling();
         NoticeUI.AddTo(scene);

@@ -1,0 +1,252 @@
+using Tavolen.Driver;
+using Tavolen.Driver.Autoplay;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Kitchen.Panels;
+using Tavolen.Game.Progress.Events;
+using Tavolen.Game.Tests.Menus;
+using Xunit.Abstractions;
+
+namespace Tavolen.Game.Tests.Events;
+
+public sealed class EventFlowTests(ITestOutputHelper output)
+{
+    private const int Pizza = EventRestaurants.PizzaFestival;
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void An_event_is_played_from_its_stall_won_and_lost_and_main_progress_keeps_but_for_energy(
+        int shownLast)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+        });
+        using var game = MenuGame.Start(data);
+        using (game.Runtime.Enter())
+        {
+            // The event kitchen reads its own tables, whichever restaurant the menu showed last, or none.
+            DataController.Instance.currentChapter = shownLast;
+        }
+
+        var pilot = new EventPilot(game) { Trace = output.WriteLine };
+        var before = MainProgress(game);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        Assert.Equal("Restaurant51", game.Scene);
+        var won = new Autoplayer(game, PlayProfile.Yardstick).PlayLevel();
+        Assert.True(won.Won);
+        using (game.Runtime.Enter())
+        {
+            var strip = game.AllOf<EventWinPanelController>().Single().Strip!;
+            Assert.Equal(["1", "2", "3", "4", "5"], strip.levelsText.Select(t => t.Text));
+            Assert.Equal([true, false, false, false, false], strip.ticks.Select(t => t.ActiveSelf));
+            Assert.True(strip.focusFrames[1].ActiveSelf);
+            Assert.Equal(1, EventDataController.Instance.GetLevelState(Pizza, 1));
+        }
+
+        new Autoplayer(game, PlayProfile.Yardstick).TapThrough(replay: false);
+        game.RunFor(1);
+        Assert.Equal(2, pilot.Map(Pizza)?.currentLevelBtn?.index);
+
+        // A won level can still be looked at, but not played again.
+        Assert.True(pilot.TryTap("EventLevel1"));
+        game.RunFor(0.5);
+        Assert.False(pilot.Map(Pizza)!.View.PlayGroup.ActiveSelf);
+        Assert.True(pilot.Map(Pizza)!.View.WonNotice.ActiveSelf);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        var lost = new Autoplayer(game, PlayProfile.Idle).PlayLevel();
+        Assert.False(lost.Won);
+        new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
+        game.RunFor(1);
+
+        var after = MainProgress(game);
+        Assert.Equal(before.Energy - 2 + 1, after.Energy);
+        Assert.Equal(before with { Energy = after.Energy }, after);
+        using (game.Runtime.Enter())
+        {
+            Assert.Equal(0, EventDataController.Instance.GetLevelState(Pizza, 2));
+        }
+
+        Assert.NotNull(pilot.Map(Pizza));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_full_key_box_pays_and_opens_the_next_group_a_restart_keeps_it_and_a_week_later_all_is_fresh()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+            for (var level = 1; level < 5; level++)
+            {
+                EventDataController.Instance.SetLevelState(Pizza, level, 1);
+            }
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game) { Trace = output.WriteLine };
+        var stock = Stock(game);
+
+        Assert.True(pilot.StartNextLevel(Pizza));
+        Assert.Equal(5, game.Level()?.levelData?.id);
+        Assert.True(new Autoplayer(game, PlayProfile.Yardstick).PlayLevel().Won);
+        new Autoplayer(game, PlayProfile.Yardstick).TapThrough(replay: false);
+        game.RunFor(1);
+        Assert.True(pilot.Map(Pizza)?.Box?.IsReady);
+        Assert.Equal(2, pilot.Map(Pizza)?.Rows.Count);
+
+        Assert.True(pilot.TryTap("EventKeyBox"));
+        game.RunFor(2);
+        Assert.True(pilot.TryTap("Claim"));
+        game.RunFor(2);
+
+        var map = pilot.Map(Pizza)!;
+        Assert.Equal(4, map.Rows.Count);
+        Assert.Equal(6, map.focusLevelIndex);
+        Assert.Equal(6, map.currentLevelBtn?.index);
+        var (items, unlimited) = Stock(game);
+        Assert.Equal(stock.Items + 3, items);
+        Assert.True(unlimited > stock.Unlimited);
+
+        using (var again = game.Restart())
+        {
+            using var scope = again.Runtime.Enter();
+            Assert.Equal(1, EventDataController.Instance.GetLevelState(Pizza, 5));
+            Assert.True(EventDataController.Instance.HasRestaurantRewarded(Pizza, 0));
+            again.Clock.Advance(TimeSpan.FromDays(8));
+        }
+
+        using var later = GameDriver.Start(new DriverOptions { Data = data, Clock = game.Clock });
+        later.Settle();
+        later.RunFor(1);
+        var fresh = new EventPilot(later).OpenMap(Pizza);
+        later.RunFor(1);
+        Assert.Equal(2, fresh.Rows.Count);
+        Assert.Equal(1, fresh.currentLevelBtn?.index);
+        using (later.Runtime.Enter())
+        {
+            Assert.False(EventDataController.Instance.HasRestaurantRewarded(Pizza, 0));
+        }
+    }
+
+    [Theory]
+    [InlineData(EventRestaurants.PizzaFestival)]
+    [InlineData(EventRestaurants.HarvestFair)]
+    public void An_event_is_won_level_by_level_to_its_last_box_and_each_box_pays_once(int chapter)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game);
+        var rubies = Rubies(game);
+        var played = 0;
+        while (pilot.StartNextLevel(chapter))
+        {
+            // How hard each level is belongs to the balance runs; here every level is won at once, as the
+            // testers' button does, and the rest goes by taps.
+            using (game.Runtime.Enter())
+            {
+                game.Level()!.OnClickCompleteLevel();
+            }
+
+            Assert.True(new Autoplayer(game, PlayProfile.Idle).PlayLevel().Won);
+            new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
+            Assert.True(++played <= 15, "A won event level came back.");
+        }
+
+        using (game.Runtime.Enter())
+        {
+            var events = EventDataController.Instance;
+            Assert.All(Enumerable.Range(1, 15), level => Assert.Equal(1, events.GetLevelState(chapter, level)));
+            Assert.True(events.HasRestaurantRewarded(chapter, 2));
+        }
+
+        Assert.Null(pilot.Map(chapter)!.Box);
+        Assert.True(pilot.TryTap("CloseEventMap"));
+        game.RunFor(1);
+        var map = pilot.OpenMap(chapter);
+        Assert.Equal(5, map.Rows.Count);
+        Assert.Null(map.Box);
+        Assert.Equal(rubies + 100, Rubies(game));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_stalls_stay_off_the_map_until_level_1_8_is_won()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.WinBefore(1, 8)));
+
+        Assert.DoesNotContain("Event" + Pizza, game.ButtonTexts());
+        Assert.DoesNotContain("Event" + EventRestaurants.HarvestFair, game.ButtonTexts());
+    }
+
+    [Fact]
+    public void Without_energy_Play_opens_the_refill_panel_and_with_unlimited_energy_only_the_booster_is_paid()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            MenuGame.BoosterHintsSeen(d);
+            d.WinBefore(1, 9);
+            d.AddItem((int)Game.Core.Config.ItemType.Double_Coin, 1);
+            d.Energy = 0;
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game);
+        pilot.OpenMap(Pizza);
+        game.RunFor(1);
+        Assert.True(pilot.TryTap(nameof(Game.Core.Config.ItemType.Double_Coin)));
+        Assert.True(pilot.TryTap("EventPlay"));
+        game.RunFor(1.5);
+
+        Assert.Equal(Game.Menus.Hub.MainMenuController.SceneName, game.Scene);
+        Assert.Contains(game.AllOf<Game.Progress.Energy.EnergyPanelController>(),
+            p => p.Popup.Parts.Root.ActiveInHierarchy);
+        Assert.Equal((1, 0), Booster(game));
+
+        using (game.Runtime.Enter())
+        {
+            DataController.Instance.AddUnlimitedEnergy(60);
+        }
+
+        game.AllOf<Game.Progress.Energy.EnergyPanelController>().Single().OnClickCloseEnergyPanel();
+        game.RunFor(1);
+        Assert.True(pilot.TryTap("EventPlay"));
+
+        Assert.True(game.RunUntil(() => game.Scene == "Restaurant51", 10));
+        Assert.Equal((0, 0), Booster(game));
+    }
+
+    private static (int Stock, int Energy) Booster(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.GetItemQuantity((int)Game.Core.Config.ItemType.Double_Coin), d.Energy);
+    }
+
+    private static int Rubies(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        return DataController.Instance.Ruby;
+    }
+
+    private static (int Items, int Unlimited) Stock(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.GetItemQuantity(100300), d.UnlimitedEnergyDuration);
+    }
+
+    private static (int Gold, int Xp, int Energy, int Keys, int Chapter) MainProgress(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var d = DataController.Instance;
+        return (d.Gold, d.Experience, d.Energy, d.GetTotalKeyGranted(), d.currentChapter);
+    }
+}
