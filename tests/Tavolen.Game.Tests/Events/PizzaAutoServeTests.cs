@@ -24,7 +24,7 @@ public sealed class PizzaAutoServeTests
                 foodId = Pizza,
                 tap = [1f, 1f],
             };
-            oven.art["cookableFoodIds"] = [Pizza.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+            oven.ids["cookableFoodIds"] = [Pizza];
             var tray = new StationEntry { name = "PizzaTray", type = "PizzaPlate", id = 200, tap = [1f, 1f] };
             tray.links["pizzaMachine"] = ["Oven"];
             f.stations.Add(oven);
