@@ -47,6 +47,9 @@ public sealed class MenuPilot(GameDriver game)
     /// <summary>Told of every tap made, for whoever studies a run.</summary>
     public Action<string>? Trace { get; set; }
 
+    /// <summary>Upgrades bought so far with earned coins.</summary>
+    public int UpgradesBought { get; private set; }
+
     /// <summary>
     /// Taps through the menu until the next level of the restaurant whose key is still to come opens; false when
     /// every key of the restaurant is in and its last box is open.
@@ -178,7 +181,13 @@ public sealed class MenuPilot(GameDriver game)
 
         TapButton(tile);
         game.RunFor(LookSeconds);
-        return TopButton(UpgradeButton) && TapButton(UpgradeButton);
+        if (!TopButton(UpgradeButton))
+        {
+            return false;
+        }
+
+        UpgradesBought++;
+        return TapButton(UpgradeButton);
     }
 
     /// <summary>The recommended step the player can buy now: unlocked at the level reached, paid by the gold.</summary>
@@ -237,16 +246,57 @@ public sealed class MenuPilot(GameDriver game)
             .FirstOrDefault(l => !levels.GetLevelData(restaurant, l!.Value).IsKeyGranted());
     }
 
-    /// <summary>Closes the energy panel and lets time pass until the counter shows a new energy.</summary>
+    /// <summary>
+    /// Closes the energy panel and puts the game aside until the counter shows a new energy: the wall clock moves
+    /// on while the game only sees a frame now and then, as when a player comes back later.
+    /// </summary>
     private void WaitForEnergy()
     {
         TapButton("Close");
         game.RunFor(LookSeconds);
         while (Read(d => d.Energy) < 1 && !Read(d => d.IsUnlimitedEnergy()))
         {
-            game.RunFor(EnergyLookSeconds);
+            game.Clock.Advance(TimeSpan.FromSeconds(EnergyLookSeconds));
+            game.Step();
         }
     }
+
+    /// <summary>
+    /// After the restaurant's last key: taps on through its last box, the lessons and the reward dialog until the
+    /// restaurant has given its reward and the menu is calm again.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The reward never came.</exception>
+    public void TakeReward(int restaurant)
+    {
+        for (var look = 0; look < MostLooks; look++)
+        {
+            if (LevelLauncher.IsSwitching(game) || game.Scene != MainMenuController.SceneName)
+            {
+                game.RunFor(LookSeconds);
+                continue;
+            }
+
+            if (TakeGift() || OpenLastBox())
+            {
+                game.RunFor(LookSeconds);
+                continue;
+            }
+
+            if (Read(d => d.HasRestaurantRewarded(restaurant)) && !IsRewarding() && !CloseTopmost())
+            {
+                return;
+            }
+
+            game.RunFor(LookSeconds);
+        }
+
+        throw new InvalidOperationException($"No reward for restaurant {restaurant}; buttons: " +
+            string.Join(", ", Buttons()) + ".");
+    }
+
+    private bool OpenLastBox() =>
+        game.AllOf<LevelSelectController>().FirstOrDefault(l => l.isOpenSelect) is { Box.IsReady: true }
+        && TopButton("KeyBox") && TapButton("KeyBox");
 
     private bool TapBuilding(int restaurant)
     {
