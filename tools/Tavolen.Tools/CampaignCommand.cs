@@ -20,9 +20,13 @@ public static class CampaignCommand
             DefaultValueFactory = _ => 25,
         };
         var trace = new Option<bool>("--trace") { Description = "Print every tap and level." };
+        var picture = new Option<string?>("--stuck-picture")
+        {
+            Description = "Write a PNG of the screen where the campaign gets stuck.",
+        };
         var command = new Command("campaign", "Play the whole game from an empty data folder by taps alone.")
         {
-            seed, restaurants, restartEvery, trace,
+            seed, restaurants, restartEvery, trace, picture,
         };
         command.SetAction(result => Run(new CampaignOptions
         {
@@ -30,6 +34,7 @@ public static class CampaignCommand
             Restaurants = result.GetValue(restaurants),
             RestartEvery = result.GetValue(restartEvery),
             Trace = result.GetValue(trace) ? Console.WriteLine : null,
+            StuckPicture = result.GetValue(picture),
         }));
         return command;
     }

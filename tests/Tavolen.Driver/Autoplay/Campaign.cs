@@ -41,7 +41,13 @@ public sealed class Campaign(CampaignOptions options)
     /// <exception cref="CampaignStuckException">The game gave no way on, or lost what was earned.</exception>
     public IReadOnlyList<RestaurantTally> Run()
     {
-        game = GameDriver.Start(new DriverOptions { Data = data, Clock = clock, Seed = options.Seed });
+        game = GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Clock = clock,
+            Seed = options.Seed,
+            Drawing = options.StuckPicture is not null,
+        });
         try
         {
             EnterMenu();
@@ -53,6 +59,11 @@ public sealed class Campaign(CampaignOptions options)
 
             Restart();
             return tallies;
+        }
+        catch (CampaignStuckException) when (options.StuckPicture is { } path)
+        {
+            File.WriteAllBytes(path, game.Picture());
+            throw;
         }
         finally
         {
@@ -79,7 +90,7 @@ public sealed class Campaign(CampaignOptions options)
             if (failedTries[level] >= options.MostTriesAtOneLevel)
             {
                 throw new CampaignStuckException(
-                    $"Level {restaurant}-{level} was lost {failedTries[level]} times in a row.");
+                    $"Level {restaurant}-{level} was lost {failedTries[level]} times since it was last won.");
             }
 
             if (options.RestartEvery > 0 && ++levelsSinceRestart >= options.RestartEvery)

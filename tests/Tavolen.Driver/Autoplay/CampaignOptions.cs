@@ -11,8 +11,11 @@ public sealed class CampaignOptions
     /// <summary>Levels played between two restarts of the game; 0 never restarts.</summary>
     public int RestartEvery { get; init; } = 25;
 
-    /// <summary>Tries at one level without a win after which the campaign gives up.</summary>
-    public int MostTriesAtOneLevel { get; init; } = 15;
+    /// <summary>Losses at one level, since it was last won, after which the campaign gives up.</summary>
+    public int MostTriesAtOneLevel { get; init; } = 30;
+
+    /// <summary>Where to write a picture of the screen on which the campaign got stuck; none when null.</summary>
+    public string? StuckPicture { get; init; }
 
     /// <summary>Told of each tap and level, for whoever studies a run.</summary>
     public Action<string>? Trace { get; init; }

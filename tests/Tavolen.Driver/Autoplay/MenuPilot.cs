@@ -25,6 +25,8 @@ public sealed class MenuPilot(GameDriver game)
     private const int MostLooks = 400;
 
     private const string UpgradeButton = "Upgrade station";
+    private const string UpgradeFirst = "Upgrade first";
+    private const string PlayAnyway = "Play anyway";
 
     /// <summary>Seconds the restaurant's panel takes to open after its building is tapped.</summary>
     private const double PanelEasesIn = 1.5;
@@ -42,7 +44,7 @@ public sealed class MenuPilot(GameDriver game)
     /// Buttons that take a gift or close a message or an offer (nothing is bought), in the order a player would
     /// reach for them.
     /// </summary>
-    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "Upgrade first", "CloseOffer"];
+    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "CloseOffer"];
 
     /// <summary>Told of every tap made, for whoever studies a run.</summary>
     public Action<string>? Trace { get; set; }
@@ -70,8 +72,8 @@ public sealed class MenuPilot(GameDriver game)
                 continue;
             }
 
-            // While the menu credits a win it shows its gifts and hints, and nothing else takes taps yet.
-            if (IsRewarding() && !TakeGift())
+            // While the menu credits a win it shows its gifts, hints and offers, and nothing else takes taps yet.
+            if (IsRewarding() && !TakeGift() && !CloseTopmost())
             {
                 game.RunFor(LookSeconds);
                 continue;
@@ -94,6 +96,12 @@ public sealed class MenuPilot(GameDriver game)
         if (TakeGift())
         {
             return true;
+        }
+
+        if (TopButton(UpgradeFirst))
+        {
+            // The suggestion counts rubies too; coins alone may not pay for the upgrade, and then the level waits.
+            return TapButton(NextUpgrade(restaurant) is null ? PlayAnyway : UpgradeFirst);
         }
 
         if (game.AllOf<UpgradePanel>().FirstOrDefault(p => p.IsOpen) is not null)
