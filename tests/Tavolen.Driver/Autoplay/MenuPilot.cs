@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Menus.Zones;
 using Tavolen.Game.Progress.Energy;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
@@ -114,6 +115,12 @@ public sealed class MenuPilot(GameDriver game)
         if (game.AllOf<EnergyPanelController>().Any(p => p.Popup.Parts.Root.ActiveInHierarchy))
         {
             WaitForEnergy();
+            return true;
+        }
+
+        if (IsSailingToNextIsland())
+        {
+            // The island picker opened by itself on the next island's unlocking; its hand points there soon.
             return true;
         }
 
@@ -284,7 +291,7 @@ public sealed class MenuPilot(GameDriver game)
                 continue;
             }
 
-            if (TakeGift() || OpenLastBox())
+            if (TakeGift() || IsSailingToNextIsland() || OpenLastBox())
             {
                 game.RunFor(LookSeconds);
                 continue;
@@ -342,6 +349,9 @@ public sealed class MenuPilot(GameDriver game)
 
         return TapButton("Close");
     }
+
+    private bool IsSailingToNextIsland() => game.AllOf<ZoneMainMenuController>().FirstOrDefault() is
+        { opening: true } picker && picker.Buttons.Any(b => b.state == ZoneBtnState.Unlocking);
 
     private bool IsRewarding() => game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: true };
 
