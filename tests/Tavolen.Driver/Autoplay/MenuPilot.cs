@@ -315,8 +315,14 @@ public sealed class MenuPilot(GameDriver game)
 
     private bool TapBuilding(int restaurant)
     {
-        var building = game.AllOf<RestaurantButton>().FirstOrDefault(b => b.resIndex == restaurant)
-            ?? throw new InvalidOperationException($"The map shows no restaurant {restaurant}.");
+        var building = game.AllOf<RestaurantButton>().FirstOrDefault(b => b.resIndex == restaurant);
+        if (building is null)
+        {
+            // The first island's last restaurant ends by sailing to the next island, where its building is not.
+            return KeyLevel(restaurant) is null ? false
+                : throw new InvalidOperationException($"The map shows no restaurant {restaurant}.");
+        }
+
         Trace?.Invoke($"building {restaurant}");
         game.TapAt(PointerSpace.PixelOf(building.Node));
         game.RunFor(PanelEasesIn);
