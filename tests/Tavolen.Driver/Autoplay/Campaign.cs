@@ -190,7 +190,7 @@ public sealed class Campaign(CampaignOptions options)
         }
 
         pilot = new MenuPilot(game) { Trace = options.Trace };
-        player = new Autoplayer(game, PlayProfile.Yardstick);
+        player = new Autoplayer(game, PlayProfile.Yardstick) { Trace = options.Trace };
     }
 
     private void WaitForCalmMenu()
