@@ -1,6 +1,6 @@
 namespace Tavolen.Driver.Autoplay;
 
-/// <summary>How a campaign is played: its seed, how far it goes and how often the game is closed and reopened.</summary>
+/// <summary>How a campaign is played: its seed, how far it goes and how often the game is reopened.</summary>
 public sealed class CampaignOptions
 {
     public int Seed { get; init; } = 1;

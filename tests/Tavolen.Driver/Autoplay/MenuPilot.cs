@@ -37,6 +37,10 @@ public sealed class MenuPilot(GameDriver game)
     private bool justTappedBuilding;
     private int looksWithoutWay;
     private int lossesInRow;
+    private int playing;
+
+    /// <summary>Levels gone back to for coins, with the losses in a row there; the most lost come last.</summary>
+    private readonly Dictionary<int, int> replayLosses = [];
 
     private const int LossesBeforeGoingBack = 2;
     private const int MostStars = 3;
@@ -160,6 +164,7 @@ public sealed class MenuPilot(GameDriver game)
             return TopButton("Level" + level) ? TapButton("Level" + level) : GiveUpLooking();
         }
 
+        playing = level;
         return TopButton("Play") ? TapButton("Play") : GiveUpLooking();
     }
 
@@ -223,7 +228,11 @@ public sealed class MenuPilot(GameDriver game)
     }
 
     /// <summary>Tells the pilot how its level went, so that it can turn to easier gold after losses.</summary>
-    public void LevelEnded(bool won) => lossesInRow = won ? 0 : lossesInRow + 1;
+    public void LevelEnded(bool won)
+    {
+        lossesInRow = won ? 0 : lossesInRow + 1;
+        replayLosses[playing] = won ? 0 : replayLosses.GetValueOrDefault(playing) + 1;
+    }
 
     /// <summary>
     /// The level whose key comes next; after two losses there, a player goes back over the levels already open
@@ -241,10 +250,12 @@ public sealed class MenuPilot(GameDriver game)
             return key;
         }
 
-        // Of the level buttons in view, the one with the fewest stars: it pays the most for a replay.
+        // Of the level buttons in view, the one with the fewest stars pays the most for a replay; one that was just
+        // lost there waits until the others have had their turn.
         var stars = Read(d => Enumerable.Range(1, key - 1).ToDictionary(l => l, l => d.GetLevelState(restaurant, l)));
         var replay = stars.Where(p => p.Value < MostStars && TopButton("Level" + p.Key))
-            .OrderBy(p => p.Value)
+            .OrderBy(p => replayLosses.GetValueOrDefault(p.Key))
+            .ThenBy(p => p.Value)
             .Select(p => (int?)p.Key)
             .FirstOrDefault();
         return replay ?? key;
@@ -356,8 +367,9 @@ public sealed class MenuPilot(GameDriver game)
         return TapButton("Close");
     }
 
-    private bool IsSailingToNextIsland() => game.AllOf<ZoneMainMenuController>().FirstOrDefault() is
-        { opening: true } picker && picker.Buttons.Any(b => b.state == ZoneBtnState.Unlocking);
+    private bool IsSailingToNextIsland() =>
+        game.AllOf<ZoneMainMenuController>().FirstOrDefault() is { opening: true } picker
+        && picker.Buttons.Any(b => b.state == ZoneBtnState.Unlocking);
 
     private bool IsRewarding() => game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: true };
 
