@@ -14,6 +14,7 @@ public static class Program
             BenchCommand.Create(),
             PlayCommand.Create(),
             LevelsCommand.Create(),
+            CampaignCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -190,11 +190,14 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         }
     }
 
-    /// <summary>Declines a rescue offer and taps away the notice of a broken condition, which stops the game.</summary>
+    /// <summary>
+    /// Declines a rescue offer, closes a purchase that a tap beside a station opened by mistake, and taps away
+    /// the notice of a broken condition: each of them stops the game.
+    /// </summary>
     private void ClosePanels()
     {
         if (game.AllOf<KitchenPanel>().Any(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
-                && p.View?.Root.ActiveInHierarchy == true))
+                or GamePlayBuyItemPanelController or GamePlayBuyRuby && p.View?.Root.ActiveInHierarchy == true))
         {
             TapButton("Close");
         }

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
+using Tavolen.Game.Menus.Zones;
 using Tavolen.Game.Progress.Energy;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
@@ -25,6 +26,8 @@ public sealed class MenuPilot(GameDriver game)
     private const int MostLooks = 400;
 
     private const string UpgradeButton = "Upgrade station";
+    private const string UpgradeFirst = "Upgrade first";
+    private const string PlayAnyway = "Play anyway";
 
     /// <summary>Seconds the restaurant's panel takes to open after its building is tapped.</summary>
     private const double PanelEasesIn = 1.5;
@@ -34,6 +37,10 @@ public sealed class MenuPilot(GameDriver game)
     private bool justTappedBuilding;
     private int looksWithoutWay;
     private int lossesInRow;
+    private int playing;
+
+    /// <summary>Levels gone back to for coins, with the losses in a row there; the most lost come last.</summary>
+    private readonly Dictionary<int, int> replayLosses = [];
 
     private const int LossesBeforeGoingBack = 2;
     private const int MostStars = 3;
@@ -42,10 +49,13 @@ public sealed class MenuPilot(GameDriver game)
     /// Buttons that take a gift or close a message or an offer (nothing is bought), in the order a player would
     /// reach for them.
     /// </summary>
-    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "Upgrade first", "CloseOffer"];
+    private static readonly string[] GiftButtons = ["Claim day", "Claim", "OK", "CloseOffer"];
 
     /// <summary>Told of every tap made, for whoever studies a run.</summary>
     public Action<string>? Trace { get; set; }
+
+    /// <summary>Upgrades bought so far with earned coins.</summary>
+    public int UpgradesBought { get; private set; }
 
     /// <summary>
     /// Taps through the menu until the next level of the restaurant whose key is still to come opens; false when
@@ -67,8 +77,8 @@ public sealed class MenuPilot(GameDriver game)
                 continue;
             }
 
-            // While the menu credits a win it shows its gifts and hints, and nothing else takes taps yet.
-            if (IsRewarding() && !TakeGift())
+            // While the menu credits a win it shows its gifts, hints and offers, and nothing else takes taps yet.
+            if (IsRewarding() && !TakeGift() && !CloseTopmost())
             {
                 game.RunFor(LookSeconds);
                 continue;
@@ -93,6 +103,12 @@ public sealed class MenuPilot(GameDriver game)
             return true;
         }
 
+        if (TopButton(UpgradeFirst))
+        {
+            // The suggestion counts rubies too; coins alone may not pay for the upgrade, and then the level waits.
+            return TapButton(NextUpgrade(restaurant) is null ? PlayAnyway : UpgradeFirst);
+        }
+
         if (game.AllOf<UpgradePanel>().FirstOrDefault(p => p.IsOpen) is not null)
         {
             // Whatever the panel shows, the restaurant is not done: buy, close, or wait for it to settle.
@@ -103,6 +119,12 @@ public sealed class MenuPilot(GameDriver game)
         if (game.AllOf<EnergyPanelController>().Any(p => p.Popup.Parts.Root.ActiveInHierarchy))
         {
             WaitForEnergy();
+            return true;
+        }
+
+        if (IsSailingToNextIsland())
+        {
+            // The island picker opened by itself on the next island's unlocking; its hand points there soon.
             return true;
         }
 
@@ -142,6 +164,7 @@ public sealed class MenuPilot(GameDriver game)
             return TopButton("Level" + level) ? TapButton("Level" + level) : GiveUpLooking();
         }
 
+        playing = level;
         return TopButton("Play") ? TapButton("Play") : GiveUpLooking();
     }
 
@@ -178,7 +201,13 @@ public sealed class MenuPilot(GameDriver game)
 
         TapButton(tile);
         game.RunFor(LookSeconds);
-        return TopButton(UpgradeButton) && TapButton(UpgradeButton);
+        if (!TopButton(UpgradeButton))
+        {
+            return false;
+        }
+
+        UpgradesBought++;
+        return TapButton(UpgradeButton);
     }
 
     /// <summary>The recommended step the player can buy now: unlocked at the level reached, paid by the gold.</summary>
@@ -199,7 +228,11 @@ public sealed class MenuPilot(GameDriver game)
     }
 
     /// <summary>Tells the pilot how its level went, so that it can turn to easier gold after losses.</summary>
-    public void LevelEnded(bool won) => lossesInRow = won ? 0 : lossesInRow + 1;
+    public void LevelEnded(bool won)
+    {
+        lossesInRow = won ? 0 : lossesInRow + 1;
+        replayLosses[playing] = won ? 0 : replayLosses.GetValueOrDefault(playing) + 1;
+    }
 
     /// <summary>
     /// The level whose key comes next; after two losses there, a player goes back over the levels already open
@@ -217,10 +250,12 @@ public sealed class MenuPilot(GameDriver game)
             return key;
         }
 
-        // Of the level buttons in view, the one with the fewest stars: it pays the most for a replay.
+        // Of the level buttons in view, the one with the fewest stars pays the most for a replay; one that was just
+        // lost there waits until the others have had their turn.
         var stars = Read(d => Enumerable.Range(1, key - 1).ToDictionary(l => l, l => d.GetLevelState(restaurant, l)));
         var replay = stars.Where(p => p.Value < MostStars && TopButton("Level" + p.Key))
-            .OrderBy(p => p.Value)
+            .OrderBy(p => replayLosses.GetValueOrDefault(p.Key))
+            .ThenBy(p => p.Value)
             .Select(p => (int?)p.Key)
             .FirstOrDefault();
         return replay ?? key;
@@ -237,21 +272,68 @@ public sealed class MenuPilot(GameDriver game)
             .FirstOrDefault(l => !levels.GetLevelData(restaurant, l!.Value).IsKeyGranted());
     }
 
-    /// <summary>Closes the energy panel and lets time pass until the counter shows a new energy.</summary>
+    /// <summary>
+    /// Closes the energy panel and puts the game aside until the counter shows a new energy: the wall clock moves
+    /// on while the game only sees a frame now and then, as when a player comes back later.
+    /// </summary>
     private void WaitForEnergy()
     {
         TapButton("Close");
         game.RunFor(LookSeconds);
         while (Read(d => d.Energy) < 1 && !Read(d => d.IsUnlimitedEnergy()))
         {
-            game.RunFor(EnergyLookSeconds);
+            game.Clock.Advance(TimeSpan.FromSeconds(EnergyLookSeconds));
+            game.Step();
         }
     }
 
+    /// <summary>
+    /// After the restaurant's last key: taps on through its last box, the lessons and the reward dialog until the
+    /// restaurant has given its reward and the menu is calm again.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The reward never came.</exception>
+    public void TakeReward(int restaurant)
+    {
+        for (var look = 0; look < MostLooks; look++)
+        {
+            if (LevelLauncher.IsSwitching(game) || game.Scene != MainMenuController.SceneName)
+            {
+                game.RunFor(LookSeconds);
+                continue;
+            }
+
+            if (TakeGift() || IsSailingToNextIsland() || OpenLastBox())
+            {
+                game.RunFor(LookSeconds);
+                continue;
+            }
+
+            if (Read(d => d.HasRestaurantRewarded(restaurant)) && !IsRewarding() && !CloseTopmost())
+            {
+                return;
+            }
+
+            game.RunFor(LookSeconds);
+        }
+
+        throw new InvalidOperationException($"No reward for restaurant {restaurant}; buttons: " +
+            string.Join(", ", Buttons()) + ".");
+    }
+
+    private bool OpenLastBox() =>
+        game.AllOf<LevelSelectController>().FirstOrDefault(l => l.isOpenSelect) is { Box.IsReady: true }
+        && TopButton("KeyBox") && TapButton("KeyBox");
+
     private bool TapBuilding(int restaurant)
     {
-        var building = game.AllOf<RestaurantButton>().FirstOrDefault(b => b.resIndex == restaurant)
-            ?? throw new InvalidOperationException($"The map shows no restaurant {restaurant}.");
+        var building = game.AllOf<RestaurantButton>().FirstOrDefault(b => b.resIndex == restaurant);
+        if (building is null)
+        {
+            // The first island's last restaurant ends by sailing to the next island, where its building is not.
+            return KeyLevel(restaurant) is null ? false
+                : throw new InvalidOperationException($"The map shows no restaurant {restaurant}.");
+        }
+
         Trace?.Invoke($"building {restaurant}");
         game.TapAt(PointerSpace.PixelOf(building.Node));
         game.RunFor(PanelEasesIn);
@@ -284,6 +366,10 @@ public sealed class MenuPilot(GameDriver game)
 
         return TapButton("Close");
     }
+
+    private bool IsSailingToNextIsland() =>
+        game.AllOf<ZoneMainMenuController>().FirstOrDefault() is { opening: true } picker
+        && picker.Buttons.Any(b => b.state == ZoneBtnState.Unlocking);
 
     private bool IsRewarding() => game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: true };
 

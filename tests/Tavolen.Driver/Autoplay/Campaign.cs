@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using Tavolen.Game.Core.Data;
+using Tavolen.Game.Menus.Hub;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Driver.Autoplay;
+
+/// <summary>
+/// Plays the whole game from an empty data folder as a player would: by taps on the held clock at the yardstick
+/// player's speed, restaurant after restaurant, to every key and every completion reward. It closes and reopens
+/// the game every so many levels and checks that nothing earned was lost on the way.
+/// </summary>
+public sealed class Campaign(CampaignOptions options)
+{
+    /// <summary>Restaurant ids from this one on belong to the special events, not to the map.</summary>
+    private const int FirstEventRestaurant = 51;
+
+    /// <summary>Seconds a calm menu may take to settle after a level, its fly-ins and gifts included.</summary>
+    private const double MenuCalmSeconds = 60;
+
+    private readonly IDataFolder data = new MemoryDataFolder();
+    private readonly HeldClock clock = new();
+    private readonly List<RestaurantTally> tallies = [];
+    private GameDriver game = null!;
+    private MenuPilot pilot = null!;
+    private Autoplayer player = null!;
+    private int levelsSinceRestart;
+    private int upgradesOfEarlierPilots;
+
+    /// <summary>Told of each restaurant as soon as it is finished.</summary>
+    public Action<RestaurantTally>? Finished { get; init; }
+
+    public IReadOnlyList<RestaurantTally> Tallies => tallies;
+
+    /// <summary>Every error the game logged, over all its runs.</summary>
+    public List<string> Errors { get; } = [];
+
+    private int UpgradesBought => upgradesOfEarlierPilots + pilot.UpgradesBought;
+
+    /// <summary>Plays every restaurant on the map in order, or the first few, and returns how each went.</summary>
+    /// <exception cref="CampaignStuckException">The game gave no way on, or lost what was earned.</exception>
+    public IReadOnlyList<RestaurantTally> Run()
+    {
+        game = GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Clock = clock,
+            Seed = options.Seed,
+            Drawing = options.StuckPicture is not null,
+        });
+        try
+        {
+            EnterMenu();
+            var restaurants = MapRestaurants();
+            foreach (var restaurant in restaurants.Take(options.Restaurants ?? restaurants.Count))
+            {
+                PlayRestaurant(restaurant);
+            }
+
+            Restart();
+            return tallies;
+        }
+        catch (CampaignStuckException) when (options.StuckPicture is { } path)
+        {
+            File.WriteAllBytes(path, game.Picture());
+            throw;
+        }
+        finally
+        {
+            Errors.AddRange(game.Log.Errors);
+            game.Dispose();
+        }
+    }
+
+    private void PlayRestaurant(int restaurant)
+    {
+        var tally = new RestaurantTally(restaurant) { Levels = Read(d => d.GetTotalLevelsPerRestaurant(restaurant)) };
+        var watch = Stopwatch.StartNew();
+        var started = clock.GetUtcNow();
+        var upgrades = UpgradesBought;
+        var restarts = 0;
+        var failedTries = new Dictionary<int, int>();
+        while (StartNextLevel(restaurant))
+        {
+            var level = game.Level()!.levelData!.id;
+            var won = PlayOneLevel(restaurant, level);
+            tally.Tries++;
+            tally.Losses += won ? 0 : 1;
+            failedTries[level] = won ? 0 : failedTries.GetValueOrDefault(level) + 1;
+            if (failedTries[level] >= options.MostTriesAtOneLevel)
+            {
+                throw new CampaignStuckException(
+                    $"Level {restaurant}-{level} was lost {failedTries[level]} times since it was last won.");
+            }
+
+            if (options.RestartEvery > 0 && ++levelsSinceRestart >= options.RestartEvery)
+            {
+                Restart();
+                restarts++;
+            }
+        }
+
+        FinishRestaurant(restaurant);
+        tally.UpgradesBought = UpgradesBought - upgrades;
+        tally.Restarts = restarts;
+        tally.GameMinutes = (clock.GetUtcNow() - started).TotalMinutes;
+        tally.RealSeconds = watch.Elapsed.TotalSeconds;
+        tallies.Add(tally);
+        Finished?.Invoke(tally);
+    }
+
+    private bool StartNextLevel(int restaurant)
+    {
+        try
+        {
+            return pilot.StartNextLevel(restaurant);
+        }
+        catch (InvalidOperationException stuck)
+        {
+            throw new CampaignStuckException($"In restaurant {restaurant} on scene {game.Scene}: {stuck.Message}",
+                stuck);
+        }
+    }
+
+    /// <summary>Plays the open level to its end panel and taps on; true when it was won.</summary>
+    private bool PlayOneLevel(int restaurant, int level)
+    {
+        // A level played for the first time may open with a lesson; a newcomer taps where its hand points.
+        game.RunFor(1);
+        game.FollowLesson();
+        var outcome = player.PlayLevel();
+        if (!outcome.Ended)
+        {
+            throw new CampaignStuckException($"Level {restaurant}-{level} never ended.");
+        }
+
+        options.Trace?.Invoke($"{restaurant}-{level}: {(outcome.Won ? "won" : "lost")}");
+        player.TapThrough(replay: false);
+        pilot.LevelEnded(outcome.Won);
+        return outcome.Won;
+    }
+
+    /// <summary>
+    /// After the last key: opens the last box and takes the restaurant's reward (for the first island's last
+    /// restaurant, by way of the lesson that sails to the second island).
+    /// </summary>
+    private void FinishRestaurant(int restaurant)
+    {
+        try
+        {
+            pilot.TakeReward(restaurant);
+        }
+        catch (InvalidOperationException stuck)
+        {
+            throw new CampaignStuckException($"Restaurant {restaurant} gave no reward: {stuck.Message}", stuck);
+        }
+    }
+
+    /// <summary>
+    /// Closes the game once the menu is calm, as a player leaving would, starts it again on the same data and
+    /// clock, and checks that it remembers everything earned.
+    /// </summary>
+    private void Restart()
+    {
+        WaitForCalmMenu();
+        var before = ProgressSnapshot.Of(game);
+        Errors.AddRange(game.Log.Errors);
+        upgradesOfEarlierPilots += pilot.UpgradesBought;
+        game = game.Restart();
+        EnterMenu();
+        var after = ProgressSnapshot.Of(game);
+        if (after != before)
+        {
+            throw new CampaignStuckException($"A restart changed the progress: {before.Differences(after)}.");
+        }
+
+        levelsSinceRestart = 0;
+    }
+
+    /// <summary>
+    /// Into the map, with a new pilot and player for the new game; only a new player meets the title's Play
+    /// button, a returning one comes straight to the map.
+    /// </summary>
+    private void EnterMenu()
+    {
+        if (game.Scene != MainMenuController.SceneName)
+        {
+            game.Tap("Play");
+            game.Settle();
+        }
+
+        pilot = new MenuPilot(game) { Trace = options.Trace };
+        player = new Autoplayer(game, PlayProfile.Yardstick) { Trace = options.Trace };
+    }
+
+    private void WaitForCalmMenu()
+    {
+        if (!game.RunUntil(() => game.Scene == MainMenuController.SceneName && !LevelLauncher.IsSwitching(game)
+                && game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: false }, MenuCalmSeconds))
+        {
+            throw new CampaignStuckException($"The menu did not settle; scene {game.Scene}.");
+        }
+    }
+
+    private List<int> MapRestaurants() =>
+        Read(d => d.restaurantDatas.Select(r => r.id).Where(id => id < FirstEventRestaurant).Order().ToList());
+
+    private T Read<T>(Func<DataController, T> read)
+    {
+        using var scope = game.Runtime.Enter();
+        return read(DataController.Instance);
+    }
+}
