@@ -17,6 +17,7 @@ public sealed class Campaign(CampaignOptions options)
 
     /// <summary>Seconds a calm menu may take to settle after a level, its fly-ins and gifts included.</summary>
     private const double MenuCalmSeconds = 60;
+    private const double CalmLookSeconds = 0.5;
 
     private readonly IDataFolder data = new MemoryDataFolder();
     private readonly HeldClock clock = new();
@@ -193,13 +194,22 @@ public sealed class Campaign(CampaignOptions options)
         player = new Autoplayer(game, PlayProfile.Yardstick) { Trace = options.Trace };
     }
 
+    /// <summary>Waits for the map to take taps, taking the day's gift or closing an offer that holds it.</summary>
     private void WaitForCalmMenu()
     {
-        if (!game.RunUntil(() => game.Scene == MainMenuController.SceneName && !LevelLauncher.IsSwitching(game)
-                && game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: false }, MenuCalmSeconds))
+        for (var waited = 0.0; waited < MenuCalmSeconds; waited += CalmLookSeconds)
         {
-            throw new CampaignStuckException($"The menu did not settle; scene {game.Scene}.");
+            if (game.Scene == MainMenuController.SceneName && !LevelLauncher.IsSwitching(game)
+                && game.AllOf<MainMenuController>().FirstOrDefault() is { isRewarding: false })
+            {
+                return;
+            }
+
+            pilot.ClearGifts();
+            game.RunFor(CalmLookSeconds);
         }
+
+        throw new CampaignStuckException($"The menu did not settle; scene {game.Scene}.");
     }
 
     private List<int> MapRestaurants() =>

@@ -227,6 +227,12 @@ public sealed class MenuPilot(GameDriver game)
         return unlocked && data.Gold >= cost ? (id, isMachine) : null;
     }
 
+    /// <summary>
+    /// One look at a menu that is still handing out its gifts: takes the gift on show or closes the panel on top,
+    /// as a player does before leaving; false when there was nothing to tap.
+    /// </summary>
+    public bool ClearGifts() => IsRewarding() && (TakeGift() || CloseTopmost());
+
     /// <summary>Tells the pilot how its level went, so that it can turn to easier gold after losses.</summary>
     public void LevelEnded(bool won)
     {
