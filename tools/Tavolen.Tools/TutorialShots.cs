@@ -2,6 +2,7 @@ using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
@@ -25,14 +26,20 @@ public static class TutorialShots
     private const double EasesIn = 0.6;
 
     private const double TipWithin = 60;
+    private const float GuestStartX = 10f;
     private const int BreadEvery = 180;
 
-    /// <summary>The lesson levels of restaurants 2 to 6 with the number of steps each shows.</summary>
+    /// <summary>The lesson levels after the cafe's with the number of steps each shows.</summary>
     private static readonly (int Restaurant, int Level, int Steps)[] KitchenLessons =
     [
         (2, 1, 5), (2, 5, 5), (2, 15, 3), (3, 1, 5), (3, 8, 5), (3, 30, 4), (4, 1, 5), (4, 5, 5), (5, 1, 5),
-        (5, 8, 3), (6, 1, 8), (6, 5, 5), (6, 15, 4),
+        (5, 8, 3), (6, 1, 8), (6, 5, 5), (6, 15, 4), (7, 1, 7), (7, 3, 4), (7, 18, 5), (9, 1, 5), (9, 5, 3),
+        (9, 11, 5),
     ];
+
+    /// <summary>The later restaurants' lines that no lesson teaches: the level where each arrives, its dish.</summary>
+    private static readonly (int Restaurant, int Level, int Line)[] LineHints =
+        [(7, 7, 7000), (8, 1, 8100), (8, 3, 8200), (8, 10, 8400), (8, 18, 8000), (9, 3, 9000)];
 
     /// <summary>Gold above both guided upgrades of the cafe.</summary>
     private const int GuideGold = 300;
@@ -153,6 +160,12 @@ public static class TutorialShots
             OpenWithTips(game, 5);
             ShowTip<ConditionTutorialPanelController>(game);
         }),
+        .. LineHints.Select(l => new Shot($"tip-line-{l.Line}", game =>
+        {
+            OpenWithTips(game, l.Restaurant, l.Level);
+            OrderAtTheRight(game, l.Line);
+            ShowTip<FoodTutorialPanel>(game, t => t.textKey == $"tut_food_{l.Line}");
+        })),
     ];
 
     /// <summary>The guided upgrades on the machine screen: the toaster, its upgrade, the plates, theirs.</summary>
@@ -275,31 +288,46 @@ public static class TutorialShots
         game.Settle();
     }
 
-    /// <summary>Opens a cafe level from a new game with the levels before it won and the tips listening.</summary>
-    private static void OpenWithTips(GameDriver game, int level)
+    /// <summary>Opens a level from a new game with the levels before it won and the tips listening.</summary>
+    private static void OpenWithTips(GameDriver game, int level) => OpenWithTips(game, 1, level);
+
+    private static void OpenWithTips(GameDriver game, int restaurant, int level)
     {
         using (game.Runtime.Enter())
         {
             EventManager.Instance.Quiet = false;
         }
 
-        game.OpenLevel(1, level, d => d.WinBefore(1, level));
+        game.OpenLevel(restaurant, level, d => d.WinBefore(restaurant, level));
     }
 
-    private static T? Open<T>(GameDriver game) where T : TipPanel =>
-        game.AllOf<T>().LastOrDefault(t => t.Overlay is not null);
+    /// <summary>
+    /// A guest walking in from the right to the last free seat with the dish, so that its line's hint does not wait
+    /// on which dish the level happens to ask for first.
+    /// </summary>
+    private static void OrderAtTheRight(GameDriver game, int food)
+    {
+        using var scope = game.Runtime.Enter();
+        var factory = CustomerFactory.Find()!;
+        var exit = factory.spawnPos[1];
+        factory.PlaceTutorialCustomer(factory.customerPrefabs[0].skin, new(GuestStartX, exit.Y, 0f), exit,
+            factory.freeSeats[^1], [food], 1f);
+    }
+
+    private static T? Open<T>(GameDriver game, Func<T, bool>? which = null) where T : TipPanel =>
+        game.AllOf<T>().LastOrDefault(t => t.Overlay is not null && (which is null || which(t)));
 
     /// <summary>Waits for the tip, tapping away the other tips that open first, as a player would.</summary>
-    private static T ShowTip<T>(GameDriver game) where T : TipPanel
+    private static T ShowTip<T>(GameDriver game, Func<T, bool>? which = null) where T : TipPanel
     {
         var reached = game.RunUntil(() =>
         {
-            if (Open<T>(game) is null && Open<TipPanel>(game) is { } other)
+            if (Open(game, which) is null && Open<TipPanel>(game) is { } other)
             {
                 game.TapAt(TutorialDriving.HandPixel(game, other.Overlay!));
             }
 
-            return Open<T>(game) is not null;
+            return Open(game, which) is not null;
         }, TipWithin);
         if (!reached)
         {
@@ -307,7 +335,7 @@ public static class TutorialShots
         }
 
         game.RunFor(EasesIn);
-        return Open<T>(game)!;
+        return Open(game, which)!;
     }
 
     /// <summary>Waits for the tip and taps where its hand points.</summary>

@@ -9,7 +9,7 @@ namespace Tavolen.Game.Tests.Tutorials;
 
 public sealed class KitchenLessonTests
 {
-    /// <summary>Every lesson scene of restaurants 2 to 6: its level and the number of steps it shows.</summary>
+    /// <summary>Every lesson scene after the cafe's: its level and the number of steps it shows.</summary>
     public static TheoryData<int, int, int> Scenes => new()
     {
         { 2, 1, 5 }, { 2, 5, 5 }, { 2, 15, 3 },
@@ -17,6 +17,8 @@ public sealed class KitchenLessonTests
         { 4, 1, 5 }, { 4, 5, 5 },
         { 5, 1, 5 }, { 5, 8, 3 },
         { 6, 1, 8 }, { 6, 5, 5 }, { 6, 15, 4 },
+        { 7, 1, 7 }, { 7, 3, 4 }, { 7, 18, 5 },
+        { 9, 1, 5 }, { 9, 5, 3 }, { 9, 11, 5 },
     };
 
     [Theory]

@@ -1,12 +1,17 @@
 using Tavolen.Game.Core.Messages;
+using Tavolen.Game.Kitchen.Orders;
 using Tavolen.Game.Tutorials.Tips;
 using Tavolen.Platform;
 
 namespace Tavolen.Game.Tutorials.Events;
 
-/// <summary>Points at a new dish's icon the first time a guest orders it.</summary>
+/// <summary>
+/// Points at a new line's icon the first time a guest orders any dish of it: the plain dish or one with toppings,
+/// since which of them a level asks for first is down to chance.
+/// </summary>
 public sealed class FoodTutorial : GameEvent
 {
+    /// <summary>The line's plain dish, whose only ingredient starts every dish of the line.</summary>
     public int foodId = 1;
 
     /// <summary>Whether the hint's tap pours the drink, rather than only closing the hint.</summary>
@@ -16,7 +21,7 @@ public sealed class FoodTutorial : GameEvent
 
     public override void Handle(Message message)
     {
-        if (IntAt(message, 0) != foodId || InLesson || GameRuntime.Current.Scenes.Active is not { } scene)
+        if (!OfLine(IntAt(message, 0)) || InLesson || GameRuntime.Current.Scenes.Active is not { } scene)
         {
             return;
         }
@@ -27,4 +32,8 @@ public sealed class FoodTutorial : GameEvent
             : FoodTutorialPanel.Make(scene, new CommonFoodTutorialPanel { textKey = textKey });
         panel.Spawn(PointAt(message, 1));
     }
+
+    private bool OfLine(int ordered) =>
+        ordered == foodId || ProductFactory.Find()?.productPrefabs.FirstOrDefault(p => p.FoodId == ordered)
+            is { foodBase.ingredientIds: [var first, ..] } && first == foodId;
 }

@@ -21,8 +21,13 @@ public static class TipEvents
     /// <summary>The breaks of a condition record nothing; their ids only name them.</summary>
     public const int ViolationBase = 7020;
 
-    private static readonly (int FoodId, string Name)[] Drinks =
-        [(1000, "Coffee"), (2000, "Lemonade"), (3000, "Tea"), (4000, "Milkshake")];
+    /// <summary>The new lines no lesson teaches; a drink's hint pours one when tapped.</summary>
+    private static readonly (int FoodId, string Name, bool IsDrink)[] Lines =
+    [
+        (1000, "Coffee", true), (2000, "Lemonade", true), (3000, "Tea", true), (4000, "Milkshake", true),
+        (7000, "Wine", false), (8000, "Shaved Ice", false), (8100, "Noodles", false), (8200, "Laksa", false),
+        (8400, "Curry", false), (9000, "Coconut", true),
+    ];
 
     private static readonly (int Kind, string Name)[] Conditions = [(1, "Burned"), (2, "Throw"), (3, "Leave")];
 
@@ -67,7 +72,7 @@ public static class TipEvents
             name = "Heart Goal",
             messageType = TavolenMessageType.HeartGoal,
         });
-        foreach (var (foodId, name) in Drinks)
+        foreach (var (foodId, name, isDrink) in Lines)
         {
             events.Add(new FoodTutorial
             {
@@ -75,7 +80,7 @@ public static class TipEvents
                 name = $"Food {name}",
                 messageType = TavolenMessageType.OnFoodOrder,
                 foodId = foodId,
-                isDrink = true,
+                isDrink = isDrink,
                 textKey = $"tut_food_{foodId}",
             });
         }
