@@ -18,6 +18,7 @@ public sealed class LineHintTests
     /// <summary>The restaurant, the level where the line arrives, the line's plain dish, and a guest's order.</summary>
     public static TheoryData<int, int, int, int> Lines => new()
     {
+        { 4, 18, 4300, 4300 }, { 5, 4, 5200, 5255 }, { 5, 22, 5300, 5300 },
         { 7, 7, 7000, 7000 },
         { 8, 1, 8100, 8181 }, { 8, 3, 8200, 8284 }, { 8, 10, 8400, 8485 }, { 8, 18, 8000, 8000 },
         { 9, 3, 9000, 9000 },
