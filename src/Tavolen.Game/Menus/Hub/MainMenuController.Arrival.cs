@@ -176,7 +176,7 @@ public sealed partial class MainMenuController
         currentChapter = data.currentChapter;
         if (data.Level != lastLevel)
         {
-            isRewarding = false;
+            EndRewarding();
             yield break;
         }
 

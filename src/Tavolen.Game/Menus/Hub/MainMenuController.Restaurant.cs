@@ -84,6 +84,7 @@ public sealed partial class MainMenuController
     {
         yield return Wait.Seconds(OpenDelay);
         LevelSelect.Init(currentChapter);
+        ShowUpgradeDot();
         Level6_2TutorialPanel.Offer(this);
         CheckBtnNextPrevRes();
         DetailPanel.Root.SetActive(true);

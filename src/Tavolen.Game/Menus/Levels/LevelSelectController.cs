@@ -96,7 +96,9 @@ public sealed class LevelSelectController : Component
         }
 
         ScrollToFirst(progress, keys == end, rewarded, passed);
-        if (passed is null)
+
+        // After a win the key box chooses the next level once its key is in; a finished restaurant has no box.
+        if (passed is null || Box is null)
         {
             SelectNextLevel(progress);
         }

@@ -21,6 +21,8 @@ public static class RestaurantPanelLayout
     private const float RowIconSize = 0.78f;
     private const float BoosterStep = 1.65f;
     private const float InfoTextSize = 42f;
+    private const float DotSize = 0.45f;
+    private static readonly Vector2 UpgradeSize = new(3.1f, 0.95f);
     private static readonly Vector2 PanelSize = new(16.6f, 8.5f);
     private static readonly Vector2 WellSize = new(7.7f, 7.3f);
     private static readonly Vector2 ViewSize = new(7.5f, 7.0f);
@@ -47,12 +49,12 @@ public static class RestaurantPanelLayout
             RestaurantName = parts.Title,
             Panel = parts.Root,
             Starter = starter,
-            upgradeBtn = UpgradeButton(parts.Card),
+            upgradeBtn = UpgradeButton(parts.Card, out var dot),
         });
         var previous = Arrow(parts.Root, "Previous restaurant", -1);
         var next = Arrow(parts.Root, "Next restaurant", 1);
         parts.Root.SetActive(false);
-        return new RestaurantPanel(parts.Root, parts.Animator, list, starter, previous, next, parts.Close);
+        return new RestaurantPanel(parts.Root, parts.Animator, list, starter, previous, next, parts.Close, dot);
     }
 
     private static (ScrollView Scroller, Node Content) BuildList(Node card)
@@ -66,11 +68,15 @@ public static class RestaurantPanelLayout
     }
 
     /// <summary>The way to the upgrade screens, beside the title where the upgrade panel keeps its tabs.</summary>
-    private static Button UpgradeButton(Node card)
+    /// <remarks>Its dot tells from the level list that an upgrade can be paid for now.</remarks>
+    private static Button UpgradeButton(Node card, out Node dot)
     {
         var at = UiKit.Child(card, "UpgradeAt", -5.75f, 4.55f);
-        var button = MenuUi.MainButton(at, "upgrade_button", "Upgrade", new Vector2(3.1f, 0.95f));
+        var button = MenuUi.MainButton(at, "upgrade_button", "Upgrade", UpgradeSize);
         button.Node.Tag = "Upgrade";
+        dot = UiKit.Child(at, "Dot", (UpgradeSize.X / 2f) - 0.1f, (UpgradeSize.Y / 2f) - 0.05f);
+        UiKit.Picture(dot, MenuArt.NoticeDot, new Vector2(DotSize));
+        dot.SetActive(false);
         return button;
     }
 

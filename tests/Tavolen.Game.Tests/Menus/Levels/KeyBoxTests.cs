@@ -1,8 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
-using Tavolen.Game.Core.Scenes;
-using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.KeyBox;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
@@ -37,20 +35,32 @@ public sealed class KeyBoxTests
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
-            WinAll(d, stars: 3);
+            WinAll(d, stars: 2);
             d.SetRestaurantRewarded(1);
             d.Gold = 0;
         });
         using var game = MenuGame.Start(data);
         Arrive(game, passed: 15, gold: 25);
-        game.RunFor(6);
+        LevelPanel.TakeTodaysGift(game);
+        LevelPanel.OpenRestaurant(game, 1);
+
+        // With no box to choose after the win, the list itself opens the level to play next.
+        Assert.Equal(1, LevelPanel.List(game).CurrentSelectedLevel?.index);
+        int credited;
+        using (game.Runtime.Enter())
+        {
+            credited = DataController.Instance.Gold;
+        }
+
         Arrive(game, passed: null, gold: 0);
         game.RunFor(6);
 
         Assert.Empty(game.AllOf<KeyBoxBtnController>());
         using (game.Runtime.Enter())
         {
-            Assert.Equal(25, DataController.Instance.Gold);
+            // The 25 coins of the win, and the day's gift.
+            Assert.Equal(125, credited);
+            Assert.Equal(credited, DataController.Instance.Gold);
             Assert.NotNull(LevelDataController.Instance.lastestPassedLevel);
         }
     }
@@ -134,25 +144,7 @@ public sealed class KeyBoxTests
         Assert.Empty(game.Log.Errors);
     }
 
-    /// <summary>The menu loads as after a kitchen: with a won level held, or without.</summary>
-    private static void Arrive(Driver.GameDriver game, int? passed, int gold)
-    {
-        using (game.Runtime.Enter())
-        {
-            var levels = LevelDataController.Instance;
-            if (passed is { } level)
-            {
-                levels.LoadLevel(1, level);
-                levels.lastestPassedLevel = levels.currentLevel;
-                levels.collectedGold = gold;
-            }
-
-            DataController.Instance.currentChapter = 1;
-            SceneController.Instance.LoadScene(MainMenuController.SceneName, false);
-        }
-
-        game.Settle();
-    }
+    private static void Arrive(GameDriver game, int? passed, int gold) => LevelPanel.Arrive(game, 1, passed, gold);
 
     private static void WinThrough(DataController data, int last)
     {
