@@ -5,7 +5,7 @@ namespace Tavolen.Game.Tests.Menus;
 
 public sealed class HeaderTests
 {
-    /// <summary>Experience that reaches player level 9 with 420 of its 430 gathered; level 10 then needs 2051.</summary>
+    /// <summary>Player level 9 with 420 of its 430 gathered; level 10 then needs 2051.</summary>
     private const int NearLevelTen = 3080 + 420;
 
     [Fact]

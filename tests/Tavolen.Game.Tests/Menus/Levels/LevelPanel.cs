@@ -73,7 +73,7 @@ internal static class LevelPanel
         }
     }
 
-    /// <summary>Takes the day's gift that a player past level 1-6 meets first, and turns down the deals after it.</summary>
+    /// <summary>Takes the day's gift that a player past level 1-6 meets first, and turns down the deals.</summary>
     public static void TakeTodaysGift(GameDriver game)
     {
         game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 3);

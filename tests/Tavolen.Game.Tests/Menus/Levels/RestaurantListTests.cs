@@ -31,7 +31,8 @@ public sealed class RestaurantListTests
 
         var list = LevelPanel.List(game);
         Assert.Equal(Enumerable.Range(1, groupEnd), list.activeLvlController.Select(b => b.index));
-        Assert.Equal([true, .. Enumerable.Repeat(false, groupEnd - 1)], list.activeLvlController.Select(b => b.canInteract));
+        Assert.Equal([true, .. Enumerable.Repeat(false, groupEnd - 1)],
+            list.activeLvlController.Select(b => b.canInteract));
         Assert.Equal(1, list.CurrentSelectedLevel?.index);
 
         // A group that fills its last row leaves the box a row of its own.
