@@ -73,7 +73,15 @@ public sealed class KeyBoxTests
         Arrive(game, passed: 1, gold: 10);
         game.RunFor(6);
         Arrive(game, passed: 1, gold: 20);
-        game.RunFor(6);
+
+        // Its key came with the first win: nothing flies, and the next level to play is chosen.
+        var box = LevelPanel.List(game).Box!;
+        Assert.True(game.RunUntil(() => box.totalLevels > 0, 1));
+        var counts = new HashSet<string>();
+        Assert.True(game.RunUntil(() => counts.Add(box.Counter.Text) is var _ && !box.isCollectingKey, 6));
+        Assert.Equal(["1/6"], counts);
+        game.RunFor(1);
+        Assert.Equal(2, LevelPanel.List(game).CurrentSelectedLevel?.index);
 
         using (game.Runtime.Enter())
         {
@@ -142,6 +150,29 @@ public sealed class KeyBoxTests
         LevelPanel.OpenRestaurant(game, 1);
         Assert.Empty(game.AllOf<KeyBoxBtnController>());
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_tap_on_a_box_still_missing_keys_counts_them_and_its_continue_chooses_the_first_level_owing_one()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            WinThrough(d, 4);
+            MenuGame.HintsSeen(d);
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        game.Tap("Level2");
+        game.RunFor(0.5);
+        game.Tap("KeyBox");
+        game.RunFor(0.5);
+
+        var panel = game.AllOf<KeyPanelController>().Single();
+        Assert.Equal("4/6", panel.Counter.Text);
+        game.Tap("Continue");
+        game.RunFor(0.5);
+        Assert.Empty(game.AllOf<KeyPanelController>());
+        Assert.Equal(5, LevelPanel.List(game).CurrentSelectedLevel?.index);
     }
 
     private static void Arrive(GameDriver game, int? passed, int gold) => LevelPanel.Arrive(game, 1, passed, gold);
