@@ -92,4 +92,32 @@ public sealed class RestaurantListTests
         Assert.Empty(game.AllOf<KeyBoxBtnController>());
         Assert.Empty(game.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(0, 1, false, true)]
+    [InlineData(0, 5, true, false)]
+    [InlineData(1, 6, false, true)]
+    [InlineData(1, 8, true, true)]
+    [InlineData(1, 9, true, false)]
+    public void The_panels_arrows_lead_only_to_open_neighbours_on_the_same_island(int island, int restaurant,
+        bool previous, bool next)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            LevelPanel.FinishRestaurants(d, through: 8);
+            d.CurrentZone = island;
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.TakeTodaysGift(game);
+        LevelPanel.OpenRestaurant(game, restaurant);
+
+        var panel = game.AllOf<Game.Menus.Hub.MainMenuController>().Single().DetailPanel;
+        Assert.Equal((previous, next), (panel.Previous.Node.ActiveInHierarchy, panel.Next.Node.ActiveInHierarchy));
+        if (next)
+        {
+            game.Tap("Next restaurant");
+            game.RunFor(1.5);
+            Assert.Equal(restaurant + 1, LevelPanel.List(game).Chapter);
+        }
+    }
 }
