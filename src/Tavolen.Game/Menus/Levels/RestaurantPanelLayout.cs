@@ -99,9 +99,9 @@ public static class RestaurantPanelLayout
         var title = UiKit.Text(UiKit.Child(body, "Title", 0f, 3.0f), string.Empty, 60f, UiKit.Ink,
             new Vector2(6.8f, 0.8f), outline: false);
         var (stars, starKey) = BuildStars(body);
-        var (objectiveIcon, objectiveText, _) = InfoRow(body, "Objective", 0.75f);
-        var (limitIcon, limitText, _) = InfoRow(body, "Limit", -0.27f);
-        var (conditionIcon, conditionText, conditionRow) = InfoRow(body, "Condition", -1.29f);
+        var (objectiveIcon, objectiveText, _) = InfoRow(body, "Objective", 0.8f);
+        var (limitIcon, limitText, _) = InfoRow(body, "Limit", -0.15f);
+        var (conditionIcon, conditionText, conditionRow) = InfoRow(body, "Condition", -1.1f);
         var playGroup = UiKit.Child(body, "PlayGroup");
         var boosters = BuildBoosters(playGroup, messages);
         var reward = BuildBottom(playGroup, out play);
@@ -160,7 +160,7 @@ public static class RestaurantPanelLayout
 
     private static List<ItemBtnController> BuildBoosters(Node group, ItemMessagePanel messages)
     {
-        var row = UiKit.Child(group, "Boosters", 0f, -2.45f);
+        var row = UiKit.Child(group, "Boosters", 0f, -2.25f);
         var boosters = new List<ItemBtnController>();
         for (var i = 0; i < BoosterOrder.Length; i++)
         {
@@ -174,7 +174,7 @@ public static class RestaurantPanelLayout
 
     private static Label BuildBottom(Node group, out Button play)
     {
-        var row = UiKit.Child(group, "Bottom", 0f, -3.6f);
+        var row = UiKit.Child(group, "Bottom", 0f, -3.62f);
         var reward = UiKit.Child(row, "Reward", -2.55f, 0f);
         UiKit.Picture(UiKit.Child(reward, "Star", -0.55f, 0f), LevelArt.Experience, new Vector2(0.75f));
         var text = UiKit.Text(UiKit.Child(reward, "Text", 0.35f, 0f), "+0", 46f, UiKit.Ink, new Vector2(1.1f, 0.6f),
