@@ -121,18 +121,19 @@ public sealed class ItemBtnController : Component
         CountHolder.SetActive(!isActive);
     }
 
-    /// <summary>Another level was chosen: the booster is put back.</summary>
+    /// <summary>
+    /// Another level was chosen: the booster is put back, also when it was taken on a menu built before this
+    /// one, whose buttons are gone.
+    /// </summary>
     public void OnSelectLevelChange()
     {
-        if (!isActive)
-        {
-            return;
-        }
-
-        isActive = false;
         LevelDataController.Instance.items.RemoveAll(id => id == itemId);
-        CountHolder.SetActive(true);
-        tick.SetActive(false);
+        if (isActive)
+        {
+            isActive = false;
+            CountHolder.SetActive(true);
+            tick.SetActive(false);
+        }
     }
 
     /// <summary>Points at this booster when it is the one recommended; the hand goes with the next tap.</summary>
