@@ -44,4 +44,12 @@ public sealed class HeaderTests
         Assert.Equal(("40/2051", "10"), bars[^1]);
         Assert.DoesNotContain(bars, b => b.Caption.EndsWith("/2051", StringComparison.Ordinal) && b.Level == "9");
     }
+
+    [Theory]
+    [InlineData(7, 5, new[] { 1, 1, 1, 1, 3 })]
+    [InlineData(25, 10, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 2, 7 })]
+    [InlineData(3, 3, new[] { 1, 1, 1 })]
+    [InlineData(2, 4, new[] { 0, 0, 0, 2 })]
+    public void A_reward_splits_into_even_shares_and_the_last_takes_the_rest(int amount, int parts, int[] shares) =>
+        Assert.Equal(shares, FlyIn.Split(amount, parts));
 }
