@@ -75,7 +75,7 @@ public sealed class ZoneTutorialTests
             Assert.Contains(RestaurantCollection.ZoneIntroTutorial, done);
             Assert.Contains(RestaurantCollection.SwitchZoneTutorial, done);
 
-            // The last restaurant has no building after it to light up; its reward comes all the same.
+            // The reward of the island's first restaurant came before its hint pointed at the switch button.
             Assert.True(DataController.Instance.HasRestaurantRewarded(6));
         }
 
