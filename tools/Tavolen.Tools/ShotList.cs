@@ -136,6 +136,29 @@ public static class ShotList
             game.Tap("KeyBox");
             game.RunFor(4);
         }),
+        new("levels-upgrade-dot", game =>
+        {
+            ToMenu(game, data =>
+            {
+                Progress(data);
+                data.Gold = 5000;
+            });
+            TapBuilding(game, 1);
+            game.RunFor(1.5);
+        }),
+        new("levels-last-restaurant", game =>
+        {
+            ToMenu(game, data =>
+            {
+                FinishRestaurants(data, through: 8);
+                for (var level = 1; level <= 7; level++)
+                {
+                    data.SetLevelState(9, level, 1);
+                }
+            });
+            TapBuilding(game, 9);
+            game.RunFor(2.5);
+        }),
         new("upgrade-machines", game => ToUpgrades(game, 1, data => WinThrough(data, 4))),
         new("upgrade-ingredients", game =>
         {
@@ -449,6 +472,23 @@ public static class ShotList
         WinThrough(data, 3);
         data.SetLevelState(1, 2, 2);
         data.AddItem((int)Tavolen.Game.Core.Config.ItemType.Double_Coin, 3);
+    }
+
+    /// <summary>Every restaurant up to the given one won three times and rewarded, on the second island.</summary>
+    private static void FinishRestaurants(DataController data, int through)
+    {
+        for (var restaurant = 1; restaurant <= through; restaurant++)
+        {
+            for (var level = 1; level <= data.GetTotalLevelsPerRestaurant(restaurant); level++)
+            {
+                data.SetLevelState(restaurant, level, 3);
+            }
+
+            data.SetRestaurantRewarded(restaurant);
+        }
+
+        data.Zone = 1;
+        data.CurrentZone = 1;
     }
 
     private static void WinThrough(DataController data, int last)

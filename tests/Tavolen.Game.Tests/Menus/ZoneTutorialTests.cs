@@ -75,7 +75,7 @@ public sealed class ZoneTutorialTests
             Assert.Contains(RestaurantCollection.ZoneIntroTutorial, done);
             Assert.Contains(RestaurantCollection.SwitchZoneTutorial, done);
 
-            // The last restaurant has no building after it to light up; its reward comes all the same.
+            // The reward of the island's first restaurant came before its hint pointed at the switch button.
             Assert.True(DataController.Instance.HasRestaurantRewarded(6));
         }
 
@@ -89,24 +89,7 @@ public sealed class ZoneTutorialTests
         game.Dispose();
     }
 
-    private static void TakeTodaysGift(GameDriver game)
-    {
-        game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 3);
-        game.RunFor(1);
-        game.Tap("Claim day");
-        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 6));
-        game.RunFor(1);
-        game.Tap("Claim");
-
-        // The day's deals may follow the gift, one over another; this player buys none.
-        for (var offer = 0; offer < 3 && game.RunUntil(() => game.ButtonTexts().Contains("CloseOffer"), 2); offer++)
-        {
-            game.RunFor(0.5);
-            var top = game.ButtonTexts().Contains("Close") ? "Close" : "CloseOffer";
-            game.Tap(top);
-            game.RunFor(1);
-        }
-    }
+    private static void TakeTodaysGift(GameDriver game) => LevelPanel.TakeTodaysGift(game);
 
     private static void WinRestaurants(DataController data, int through)
     {

@@ -18,9 +18,13 @@ public sealed class CounterRoll
     /// <summary>Game time of the last change; far in the past until something changes.</summary>
     public double Stamp { get; set; } = double.NegativeInfinity;
 
-    /// <summary>Moves the target, restarting the roll from the current start.</summary>
-    public void MoveTo(int target, double now)
+    /// <summary>
+    /// Moves the target; the roll starts again from the value shown at this moment, so that a count never runs
+    /// back when a second change comes while the first is still rolling.
+    /// </summary>
+    public void MoveTo(int target, double now, int? cap = null)
     {
+        Start = ValueAt(now - Stamp, cap);
         Target = target;
         Stamp = now;
     }

@@ -161,7 +161,19 @@ public sealed partial class MainMenuController
     private IEnumerator ShowDailyRewardLater()
     {
         yield return Wait.Seconds(1);
-        dailyRewardPanel?.Show();
+        if (dailyRewardPanel is not { } panel)
+        {
+            yield break;
+        }
+
+        panel.Show();
+
+        // A claim runs the sequence on once its reward is taken; a panel closed without one leaves the menu free.
+        yield return Wait.Until(() => !panel.Node.ActiveSelf);
+        if (Progress.DailyReward.DailyRewardPanel.CanClaimReward())
+        {
+            EndRewarding();
+        }
     }
 
     private IEnumerator FromLostLevel()
@@ -176,7 +188,7 @@ public sealed partial class MainMenuController
         currentChapter = data.currentChapter;
         if (data.Level != lastLevel)
         {
-            isRewarding = false;
+            EndRewarding();
             yield break;
         }
 

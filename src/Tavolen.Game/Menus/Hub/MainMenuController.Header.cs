@@ -21,6 +21,12 @@ public sealed partial class MainMenuController
     private readonly CounterRoll gem = new();
     private readonly CounterRoll exp = new();
 
+    /// <summary>
+    /// What the level shown in the header needs; it is kept from the start of an experience fly-in, so that a
+    /// level-up fills the old bar to the full before the new level shows.
+    /// </summary>
+    private int expNeed;
+
     /// <summary>While set, data changes leave the gold and ruby targets to a fly-in.</summary>
     public bool isLockUpdateData { get; private set; }
 
@@ -49,12 +55,16 @@ public sealed partial class MainMenuController
     public void IncreaseExp(Vector2 spawnPos, int totalXp)
     {
         exp.Start = exp.Target = DataController.Instance.GetRemainExperience();
+        expNeed = DataController.Instance.GetLevelUpExperience();
         var to = IconPoint(Header.ExpBar.Node);
         StartRoutine(FlyIn.Experience.Fly(this, Header.PropLayer, spawnPos, to, FlyIn.Split(totalXp, ExpShares), "xp",
-            share => Land(exp, share, playSound: false)));
+            share => Land(exp, share, playSound: false, expNeed)));
     }
 
-    /// <summary>Follows the data accessor's gold and rubies, unless a fly-in owns the counters.</summary>
+    /// <summary>
+    /// Follows the data accessor's gold and rubies, unless a fly-in owns the counters, and shows whether the
+    /// open restaurant has an upgrade that can be paid for now.
+    /// </summary>
     public void OnDataChange()
     {
         if (isLockUpdateData)
@@ -63,6 +73,11 @@ public sealed partial class MainMenuController
         }
 
         var data = DataController.Instance;
+        if (data.currentChapter > 0)
+        {
+            ShowUpgradeDot();
+        }
+
         if (gold.Target != data.Gold)
         {
             gold.MoveTo(data.Gold, Time.Time);
@@ -86,6 +101,10 @@ public sealed partial class MainMenuController
         RollExperience(data);
     }
 
+    private void ShowUpgradeDot() => DetailPanel.UpgradeDot.SetActive(
+        Progress.Upgrades.UpgradeAvailability.IsMachineUpgradeAvailable()
+        || Progress.Upgrades.UpgradeAvailability.IsIngredientUpgradeAvailable());
+
     private void AttachEnergyCounter() => Progress.Energy.EnergyCounterLayout.Attach(Header.EnergyText, Overlay);
 
     private void FillHeader()
@@ -99,14 +118,14 @@ public sealed partial class MainMenuController
         ShowExperience(data.GetRemainExperience(), data);
     }
 
-    private void Land(CounterRoll roll, int share, bool playSound)
+    private void Land(CounterRoll roll, int share, bool playSound, int? cap = null)
     {
         if (playSound)
         {
             AudioController.Instance.PlaySfx(Runtime.Sounds.Get(MenuSounds.CoinIncrease));
         }
 
-        roll.MoveTo(roll.Target + share, Time.Time);
+        roll.MoveTo(roll.Target + share, Time.Time, cap);
     }
 
     private void RollCurrency(CounterRoll roll, Platform.Widgets.CounterPill text, Node icon, int actual)
@@ -129,11 +148,9 @@ public sealed partial class MainMenuController
     private void RollExperience(DataController data)
     {
         var t = Time.Time - exp.Stamp;
-        var need = data.GetLevelUpExperience();
         if (t < ExpRollSeconds)
         {
-            var value = exp.ValueAt(t, need);
-            Header.ExpBar.Show(value, need);
+            Header.ExpBar.Show(exp.ValueAt(t, expNeed), expNeed);
         }
         else if (t < ExpSettleSeconds)
         {
@@ -144,7 +161,8 @@ public sealed partial class MainMenuController
 
     private void ShowExperience(int remaining, DataController data)
     {
-        Header.ExpBar.Show(remaining, data.GetLevelUpExperience());
+        expNeed = data.GetLevelUpExperience();
+        Header.ExpBar.Show(remaining, expNeed);
         Header.LevelText.Text = data.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Menus.Levels;
+using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Tutorials.Menu;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Timing;
@@ -39,23 +40,16 @@ public sealed partial class MainMenuController
     /// <summary>Closes the restaurant panel.</summary>
     public void OnClickClose() => StartRoutine(ClosePanel());
 
-    /// <summary>Shows the arrows to the neighbouring restaurants that can be opened.</summary>
+    /// <summary>
+    /// Shows the arrows to the neighbouring restaurants of the island shown: none leads off the island, and the
+    /// next one only when that restaurant is open.
+    /// </summary>
     public void CheckBtnNextPrevRes()
     {
-        var data = DataController.Instance;
-        bool previous;
-        bool next;
-        if (data.CurrentZone == 1)
-        {
-            previous = currentChapter == FirstRestaurantOfSecondZone + 1;
-            next = currentChapter == FirstRestaurantOfSecondZone;
-        }
-        else
-        {
-            previous = currentChapter != 1;
-            next = data.IsRestaurantUnlocked(currentChapter + 1) && currentChapter < LastRestaurantOfFirstZone;
-        }
-
+        var island = MapLayout.RestaurantsOf(DataController.Instance.CurrentZone).ToArray();
+        var previous = island.Contains(currentChapter - 1) && island.Contains(currentChapter);
+        var next = island.Contains(currentChapter + 1) && island.Contains(currentChapter)
+            && DataController.Instance.IsRestaurantUnlocked(currentChapter + 1);
         DetailPanel.Previous.Node.SetActive(previous);
         DetailPanel.Next.Node.SetActive(next);
     }
@@ -84,6 +78,7 @@ public sealed partial class MainMenuController
     {
         yield return Wait.Seconds(OpenDelay);
         LevelSelect.Init(currentChapter);
+        ShowUpgradeDot();
         Level6_2TutorialPanel.Offer(this);
         CheckBtnNextPrevRes();
         DetailPanel.Root.SetActive(true);

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Store.Analytics;
 using Tavolen.Game.Tutorials.Menu;
+using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -18,7 +20,7 @@ public sealed class ItemBtnController : Component
 {
     private const double RefreshSeconds = 0.1;
     private const float LockedSaturation = 0f;
-    private const double HandSeconds = 4;
+    private const string HintEvent = "tut_boost_level_select";
 
     private Routine? refresh;
 
@@ -74,7 +76,14 @@ public sealed class ItemBtnController : Component
         LockIcon.SetActive(false);
         ShowCount();
         refresh ??= StartRoutine(Refresh());
-        return ItemSelectTutorialPanel.Offer(Runtime, itemId, quatity <= 0, Button.Node, OnClick);
+        var buying = quatity <= 0;
+        if (!ItemSelectTutorialPanel.Offer(Runtime, itemId, buying, Button.Node, OnClick))
+        {
+            return false;
+        }
+
+        GameAnalytics.LogEvent(Runtime, HintEvent, buying ? "buy" : "equip", itemId);
+        return true;
     }
 
     public void OnClick()
@@ -112,18 +121,19 @@ public sealed class ItemBtnController : Component
         CountHolder.SetActive(!isActive);
     }
 
-    /// <summary>Another level was chosen: the booster is put back.</summary>
+    /// <summary>
+    /// Another level was chosen: the booster is put back, also when it was taken on a menu built before this
+    /// one, whose buttons are gone.
+    /// </summary>
     public void OnSelectLevelChange()
     {
-        if (!isActive)
-        {
-            return;
-        }
-
-        isActive = false;
         LevelDataController.Instance.items.RemoveAll(id => id == itemId);
-        CountHolder.SetActive(true);
-        tick.SetActive(false);
+        if (isActive)
+        {
+            isActive = false;
+            CountHolder.SetActive(true);
+            tick.SetActive(false);
+        }
     }
 
     /// <summary>Points at this booster when it is the one recommended; the hand goes with the next tap.</summary>
@@ -132,13 +142,22 @@ public sealed class ItemBtnController : Component
         if (helperHand is not null)
         {
             helperHand.SetActive(recommendTag.ActiveSelf);
-            StartRoutine(HideHandLater());
         }
     }
 
     protected override void Awake() => Button.OnClick += OnClick;
 
     protected override void OnDisable() => refresh = null;
+
+    /// <summary>The pointing hand stays until the player presses anywhere.</summary>
+    protected override void Update()
+    {
+        if (helperHand is { ActiveSelf: true } hand
+            && Runtime.Input.PointerEvents.Any(e => e.Kind == PointerEventKind.Press && e.PointerId == 0))
+        {
+            hand.SetActive(false);
+        }
+    }
 
     protected override void OnDestroy() => Button.OnClick -= OnClick;
 
@@ -158,12 +177,6 @@ public sealed class ItemBtnController : Component
         plusIcon.SetActive(none);
         itemCount.Text = quatity.ToString(CultureInfo.CurrentCulture);
         recommendTag.SetActive(LevelDataController.Instance.GetRecommendItemId() == itemId);
-    }
-
-    private IEnumerator HideHandLater()
-    {
-        yield return Wait.RealSeconds(HandSeconds);
-        helperHand?.SetActive(false);
     }
 
     private IEnumerator Refresh()

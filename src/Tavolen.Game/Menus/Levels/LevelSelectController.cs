@@ -23,9 +23,9 @@ public sealed class LevelSelectController : Component
     /// <summary>Height of one row of the list, in world units.</summary>
     public const float RowHeight = 2.27f;
 
-    private const float ScrollInset = 0.14f;
+    private const float ScrollInset = 0.04f;
     private const int FirstScrolledLevel = 7;
-    private const float ScrollSettle = 0.6f;
+    private const float ScrollSettle = 0.02f;
     private const float MinScrollSpeed = 8f;
     private const double NewRowDelay = 0.5;
     private const double DetailCloseDelay = 0.5;
@@ -96,7 +96,9 @@ public sealed class LevelSelectController : Component
         }
 
         ScrollToFirst(progress, keys == end, rewarded, passed);
-        if (passed is null)
+
+        // After a win the key box chooses the next level once its key is in; a finished restaurant has no box.
+        if (passed is null || Box is null)
         {
             SelectNextLevel(progress);
         }

@@ -12,4 +12,5 @@ public sealed record RestaurantPanel(
     LevelSelectorController Starter,
     Button Previous,
     Button Next,
-    Button Close);
+    Button Close,
+    Node UpgradeDot);

@@ -21,6 +21,8 @@ public static class RestaurantPanelLayout
     private const float RowIconSize = 0.78f;
     private const float BoosterStep = 1.65f;
     private const float InfoTextSize = 42f;
+    private const float DotSize = 0.45f;
+    private static readonly Vector2 UpgradeSize = new(3.1f, 0.95f);
     private static readonly Vector2 PanelSize = new(16.6f, 8.5f);
     private static readonly Vector2 WellSize = new(7.7f, 7.3f);
     private static readonly Vector2 ViewSize = new(7.5f, 7.0f);
@@ -47,12 +49,12 @@ public static class RestaurantPanelLayout
             RestaurantName = parts.Title,
             Panel = parts.Root,
             Starter = starter,
-            upgradeBtn = UpgradeButton(parts.Card),
+            upgradeBtn = UpgradeButton(parts.Card, out var dot),
         });
         var previous = Arrow(parts.Root, "Previous restaurant", -1);
         var next = Arrow(parts.Root, "Next restaurant", 1);
         parts.Root.SetActive(false);
-        return new RestaurantPanel(parts.Root, parts.Animator, list, starter, previous, next, parts.Close);
+        return new RestaurantPanel(parts.Root, parts.Animator, list, starter, previous, next, parts.Close, dot);
     }
 
     private static (ScrollView Scroller, Node Content) BuildList(Node card)
@@ -66,11 +68,15 @@ public static class RestaurantPanelLayout
     }
 
     /// <summary>The way to the upgrade screens, beside the title where the upgrade panel keeps its tabs.</summary>
-    private static Button UpgradeButton(Node card)
+    /// <remarks>Its dot tells from the level list that an upgrade can be paid for now.</remarks>
+    private static Button UpgradeButton(Node card, out Node dot)
     {
         var at = UiKit.Child(card, "UpgradeAt", -5.75f, 4.55f);
-        var button = MenuUi.MainButton(at, "upgrade_button", "Upgrade", new Vector2(3.1f, 0.95f));
+        var button = MenuUi.MainButton(at, "upgrade_button", "Upgrade", UpgradeSize);
         button.Node.Tag = "Upgrade";
+        dot = UiKit.Child(at, "Dot", (UpgradeSize.X / 2f) - 0.1f, (UpgradeSize.Y / 2f) - 0.05f);
+        UiKit.Picture(dot, MenuArt.NoticeDot, new Vector2(DotSize));
+        dot.SetActive(false);
         return button;
     }
 
@@ -93,9 +99,9 @@ public static class RestaurantPanelLayout
         var title = UiKit.Text(UiKit.Child(body, "Title", 0f, 3.0f), string.Empty, 60f, UiKit.Ink,
             new Vector2(6.8f, 0.8f), outline: false);
         var (stars, starKey) = BuildStars(body);
-        var (objectiveIcon, objectiveText, _) = InfoRow(body, "Objective", 0.75f);
-        var (limitIcon, limitText, _) = InfoRow(body, "Limit", -0.27f);
-        var (conditionIcon, conditionText, conditionRow) = InfoRow(body, "Condition", -1.29f);
+        var (objectiveIcon, objectiveText, _) = InfoRow(body, "Objective", 0.8f);
+        var (limitIcon, limitText, _) = InfoRow(body, "Limit", -0.15f);
+        var (conditionIcon, conditionText, conditionRow) = InfoRow(body, "Condition", -1.1f);
         var playGroup = UiKit.Child(body, "PlayGroup");
         var boosters = BuildBoosters(playGroup, messages);
         var reward = BuildBottom(playGroup, out play);
@@ -154,7 +160,7 @@ public static class RestaurantPanelLayout
 
     private static List<ItemBtnController> BuildBoosters(Node group, ItemMessagePanel messages)
     {
-        var row = UiKit.Child(group, "Boosters", 0f, -2.45f);
+        var row = UiKit.Child(group, "Boosters", 0f, -2.25f);
         var boosters = new List<ItemBtnController>();
         for (var i = 0; i < BoosterOrder.Length; i++)
         {
@@ -168,7 +174,7 @@ public static class RestaurantPanelLayout
 
     private static Label BuildBottom(Node group, out Button play)
     {
-        var row = UiKit.Child(group, "Bottom", 0f, -3.6f);
+        var row = UiKit.Child(group, "Bottom", 0f, -3.62f);
         var reward = UiKit.Child(row, "Reward", -2.55f, 0f);
         UiKit.Picture(UiKit.Child(reward, "Star", -0.55f, 0f), LevelArt.Experience, new Vector2(0.75f));
         var text = UiKit.Text(UiKit.Child(reward, "Text", 0.35f, 0f), "+0", 46f, UiKit.Ink, new Vector2(1.1f, 0.6f),

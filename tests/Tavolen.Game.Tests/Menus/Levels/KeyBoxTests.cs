@@ -1,8 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
-using Tavolen.Game.Core.Scenes;
-using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.KeyBox;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
@@ -37,20 +35,32 @@ public sealed class KeyBoxTests
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
-            WinAll(d, stars: 3);
+            WinAll(d, stars: 2);
             d.SetRestaurantRewarded(1);
             d.Gold = 0;
         });
         using var game = MenuGame.Start(data);
         Arrive(game, passed: 15, gold: 25);
-        game.RunFor(6);
+        LevelPanel.TakeTodaysGift(game);
+        LevelPanel.OpenRestaurant(game, 1);
+
+        // With no box to choose after the win, the list itself opens the level to play next.
+        Assert.Equal(1, LevelPanel.List(game).CurrentSelectedLevel?.index);
+        int credited;
+        using (game.Runtime.Enter())
+        {
+            credited = DataController.Instance.Gold;
+        }
+
         Arrive(game, passed: null, gold: 0);
         game.RunFor(6);
 
         Assert.Empty(game.AllOf<KeyBoxBtnController>());
         using (game.Runtime.Enter())
         {
-            Assert.Equal(25, DataController.Instance.Gold);
+            // The 25 coins of the win, and the day's gift.
+            Assert.Equal(125, credited);
+            Assert.Equal(credited, DataController.Instance.Gold);
             Assert.NotNull(LevelDataController.Instance.lastestPassedLevel);
         }
     }
@@ -63,7 +73,15 @@ public sealed class KeyBoxTests
         Arrive(game, passed: 1, gold: 10);
         game.RunFor(6);
         Arrive(game, passed: 1, gold: 20);
-        game.RunFor(6);
+
+        // Its key came with the first win: nothing flies, and the next level to play is chosen.
+        var box = LevelPanel.List(game).Box!;
+        Assert.True(game.RunUntil(() => box.totalLevels > 0, 1));
+        var counts = new HashSet<string>();
+        Assert.True(game.RunUntil(() => counts.Add(box.Counter.Text) is var _ && !box.isCollectingKey, 6));
+        Assert.Equal(["1/6"], counts);
+        game.RunFor(1);
+        Assert.Equal(2, LevelPanel.List(game).CurrentSelectedLevel?.index);
 
         using (game.Runtime.Enter())
         {
@@ -134,25 +152,30 @@ public sealed class KeyBoxTests
         Assert.Empty(game.Log.Errors);
     }
 
-    /// <summary>The menu loads as after a kitchen: with a won level held, or without.</summary>
-    private static void Arrive(Driver.GameDriver game, int? passed, int gold)
+    [Fact]
+    public void A_tap_on_a_box_still_missing_keys_counts_them_and_its_continue_chooses_the_first_level_owing_one()
     {
-        using (game.Runtime.Enter())
+        var data = MenuGame.WonFirstLevel(d =>
         {
-            var levels = LevelDataController.Instance;
-            if (passed is { } level)
-            {
-                levels.LoadLevel(1, level);
-                levels.lastestPassedLevel = levels.currentLevel;
-                levels.collectedGold = gold;
-            }
+            WinThrough(d, 4);
+            MenuGame.HintsSeen(d);
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        game.Tap("Level2");
+        game.RunFor(0.5);
+        game.Tap("KeyBox");
+        game.RunFor(0.5);
 
-            DataController.Instance.currentChapter = 1;
-            SceneController.Instance.LoadScene(MainMenuController.SceneName, false);
-        }
-
-        game.Settle();
+        var panel = game.AllOf<KeyPanelController>().Single();
+        Assert.Equal("4/6", panel.Counter.Text);
+        game.Tap("Continue");
+        game.RunFor(0.5);
+        Assert.Empty(game.AllOf<KeyPanelController>());
+        Assert.Equal(5, LevelPanel.List(game).CurrentSelectedLevel?.index);
     }
+
+    private static void Arrive(GameDriver game, int? passed, int gold) => LevelPanel.Arrive(game, 1, passed, gold);
 
     private static void WinThrough(DataController data, int last)
     {

@@ -66,6 +66,29 @@ public sealed class LevelStartTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 4, true)]
+    [InlineData(104, 104, false)]
+    public void Play_records_the_furthest_level_started_and_never_lowers_it(int furthest, int kept, bool reported)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+            MenuGame.HintsSeen(d);
+        });
+        using var game = MenuGame.Start(data);
+        game.Runtime.Preferences.SetInt(LevelSelectorController.CurrentLevelKey, furthest);
+        LevelPanel.OpenRestaurant(game, 1);
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.Scene == "Restaurant1", 10));
+
+        Assert.Equal(kept, game.Runtime.Preferences.GetInt(LevelSelectorController.CurrentLevelKey));
+        var property = Tests.Store.AnalyticsTests.Lines(game).Where(l => l.StartsWith("user_property current_level",
+            StringComparison.Ordinal));
+        Assert.Equal(reported ? ["user_property current_level value=1_4"] : [], property);
+    }
+
     [Fact]
     public void Play_without_energy_opens_the_refill_panel_and_takes_no_booster()
     {
