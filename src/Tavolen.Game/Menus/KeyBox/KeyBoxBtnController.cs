@@ -198,7 +198,9 @@ public sealed class KeyBoxBtnController : Component
     /// <summary>After a win the next level to play is chosen, unless the group is full and the box waits.</summary>
     private IEnumerator SelectAfterWin(int passedChapter, LevelBtnController won)
     {
-        if (totalKeys >= totalLevels || MenuTutorialPanel.IsOpen<Level6_2TutorialPanel>(Node.Scene))
+        // The bread-machine guide points at the upgrade button instead, so no level is chosen under it.
+        if (totalKeys >= totalLevels || MenuTutorialPanel.IsOpen<Level6_2TutorialPanel>(Node.Scene)
+            || UpgradeGuide.Applies(UpgradeGuide.Toaster))
         {
             yield break;
         }
