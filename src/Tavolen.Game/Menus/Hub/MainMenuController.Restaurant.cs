@@ -40,6 +40,19 @@ public sealed partial class MainMenuController
     /// <summary>Closes the restaurant panel.</summary>
     public void OnClickClose() => StartRoutine(ClosePanel());
 
+    /// <summary>Plays on from the list: selects the level chosen there, or taps the key box when none is.</summary>
+    public void OnClickPlayCurrentLevel()
+    {
+        if (LevelSelect.CurrentSelectedLevel is { } level)
+        {
+            level.OnSelectLevel();
+        }
+        else
+        {
+            LevelSelect.Box?.OnClickBox();
+        }
+    }
+
     /// <summary>
     /// Shows the arrows to the neighbouring restaurants of the island shown: none leads off the island, and the
     /// next one only when that restaurant is open.
