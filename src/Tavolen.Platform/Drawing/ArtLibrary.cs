@@ -22,6 +22,7 @@ public sealed class ArtLibrary : IDisposable
     private readonly ILogger log;
     private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Id, int Bucket), SKImage> rasters = [];
+    private int loads;
 
     public ArtLibrary(ContentFolder content, ILogger log, bool drawing)
     {
@@ -35,6 +36,15 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>Number of raster images held.</summary>
     public int RasterCount => rasters.Count;
+
+    /// <summary>
+    /// Drawings read and rasters made since the library was made. Either is slow, so a frame of play in which
+    /// this grows waited on art that should have been ready.
+    /// </summary>
+    public long Misses => Volatile.Read(ref loads) + RastersMade;
+
+    /// <summary>Raster images made since the library was made, including those forgotten since.</summary>
+    public long RastersMade { get; private set; }
 
     /// <summary>Loads the drawings on a worker thread; the scene is built once they are in.</summary>
     public Warmup Warm(IEnumerable<string> ids) => IsDrawing
@@ -95,11 +105,13 @@ public sealed class ArtLibrary : IDisposable
         surface.Canvas.DrawPicture(piece.Picture);
         image = surface.Snapshot();
         rasters[(piece.Id, bucket)] = image;
+        RastersMade++;
         return image;
     }
 
     private ArtPiece? Load(string id)
     {
+        Interlocked.Increment(ref loads);
         var path = PathOf(id);
         if (!content.Exists(path))
         {
