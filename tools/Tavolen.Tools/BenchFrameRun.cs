@@ -20,6 +20,7 @@ public static class BenchFrameRun
     private const double PlayWarmUp = 20;
 
     private const int WarmFrames = 60;
+    private const string CloseButton = "Close";
     private const double SwitchSeconds = 30;
 
     /// <summary>Measures with the renderer and hands the open window on, for benches that follow.</summary>
@@ -92,6 +93,13 @@ public static class BenchFrameRun
     {
         BenchScenes.StartMap(screen.Game);
         screen.SettleDrawn(SwitchSeconds);
+
+        // Leaving a level unfinished offers upgrades; the map is measured as a player sees it after closing that.
+        if (screen.Game.ButtonTexts().Contains(CloseButton))
+        {
+            screen.Game.Tap(CloseButton);
+            screen.SettleDrawn(SwitchSeconds);
+        }
         var times = new BenchFrameTimes();
         for (var i = 0; i < WarmFrames + frames; i++)
         {

@@ -47,6 +47,7 @@ public sealed class SlicedArt : IDisposable
 
             var pixelsPerArtPixel = context.PixelsPerUnit / Viewport.PixelsPerUnit;
             image = Rasterise(piece, width, height, border, border * pixelsPerArtPixel);
+            context.Art.CountRaster();
             images[key] = image;
         }
 
