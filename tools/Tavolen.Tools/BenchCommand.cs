@@ -138,7 +138,8 @@ public static class BenchCommand
         }
 
         Console.WriteLine(Invariant($"bench: level {settings.Restaurant}-{settings.Level} at ")
-            + Invariant($"{settings.FramesPerSecond} frames a second, {kitchen.Plays} plays, {meter.Dishes} dishes served"));
+            + Invariant($"{settings.FramesPerSecond} frames a second, {kitchen.Plays} plays, ")
+            + Invariant($"{meter.Dishes} dishes served"));
         Console.WriteLine(Invariant($"bench: {meter.GameSeconds:0.0} game seconds in {meter.WallSeconds:0.000} wall ")
             + Invariant($"seconds of stepping, {1000 * meter.WallSeconds / meter.Frames:0.000} ms a frame"));
         Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, ")

@@ -40,7 +40,7 @@ public static unsafe class BenchIdle
             Invariant($"at most {MostPercent:0}%"), percent <= MostPercent);
     }
 
-    /// <summary>Asks for the window to be minimised and waits for the window manager; hides it when none does.</summary>
+    /// <summary>Asks for the window to be minimised and waits for that; hides it when nothing minimises it.</summary>
     private static bool Minimise(BenchScreen screen)
     {
         var handle = screen.Display.Window.Handle;

@@ -6,8 +6,9 @@ namespace Tavolen.Tools;
 
 /// <summary>
 /// A game in a restaurant's level opened as the menus would open it, stepped a frame at a time under the held
-/// clock; without a picture unless the bench asks for one. When a level is over it is opened again, so that play can go on for as long as the
-/// bench asks; only frames in which the level is being played count as steady play.
+/// clock; without a picture unless the bench asks for one. When a level is over it is opened again, so that
+/// play can go on for as long as the bench asks; only frames in which the level is being played count as steady
+/// play.
 /// </summary>
 public sealed class BenchKitchen : IDisposable
 {

@@ -1,6 +1,6 @@
 namespace Tavolen.Tools;
 
-/// <summary>Percentiles of measured samples, the nearest-rank way: the value that the given share stays under.</summary>
+/// <summary>Percentiles of samples, by nearest rank: the value that the given share of samples stays under.</summary>
 public static class BenchPercentile
 {
     /// <summary>The sample that the share of samples (0.99 for the 99th percentile) is at most; 0 when none.</summary>

@@ -99,6 +99,9 @@ public sealed class BenchScreen : IDisposable
     {
         Kitchen.Dispose();
         Display.Dispose();
+
+        // The next window starts SDL afresh, as a new run of the game would.
+        SDL_Quit();
     }
 
     /// <summary>A window that is never asked for its events is thought hung by the desktop.</summary>

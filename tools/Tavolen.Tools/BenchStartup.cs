@@ -112,7 +112,7 @@ public static class BenchStartup
         process.WaitForExit();
         return ready.Task.IsCompleted
             ? ready.Task.Result
-            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} closed before it was ready.");
+            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} closed unready.");
     }
 
     private static string RuntimeId()

@@ -27,10 +27,11 @@ public static class BenchWindow
             figures.AddRange(BenchSwitches.Measure(screen, options.Switches));
             figures.Add(BenchIdle.Measure(screen, TimeSpan.FromSeconds(options.IdleSeconds)));
         }));
-        figures.AddRange(BenchFrameRun.Measure(RendererChoice.Software, busiest, options.Frames));
+        Attempt(figures, "software renderer", () => BenchFrameRun.Measure(RendererChoice.Software, busiest,
+            options.Frames));
         if (!options.SkipStartup)
         {
-            figures.AddRange(BenchStartup.Measure(options.Published));
+            Attempt(figures, "start-up", () => BenchStartup.Measure(options.Published));
         }
 
         Print(figures);
@@ -39,6 +40,19 @@ public static class BenchWindow
         Console.WriteLine($"bench: window at 1280x720, {limits - missed} of {limits} limits met in "
             + $"{watch.Elapsed.TotalSeconds:0} s: {(missed == 0 ? "ok" : "FAILED")}");
         return missed == 0 ? 0 : 1;
+    }
+
+    /// <summary>A part that cannot run is a missed figure; the parts measured before it are still printed.</summary>
+    private static void Attempt(List<BenchFigure> figures, string part, Func<List<BenchFigure>> measure)
+    {
+        try
+        {
+            figures.AddRange(measure());
+        }
+        catch (Exception e) when (e is StartupException or InvalidOperationException)
+        {
+            figures.Add(new(part, $"could not be measured: {e.Message}", "measured", false));
+        }
     }
 
     private static void Print(IEnumerable<BenchFigure> figures)
