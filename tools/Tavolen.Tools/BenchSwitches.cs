@@ -43,6 +43,9 @@ public static class BenchSwitches
             samples[i] = process.WorkingSet64 / Megabyte;
         }
 
+        var art = screen.Game.Runtime.Art;
+        var held = Invariant($"{art.RasterCount} rasters of {art.RasterBytes / Megabyte:0} MB, ")
+            + Invariant($"managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:0} MB");
         process.Refresh();
         var peak = process.PeakWorkingSet64 / Megabyte;
 
@@ -56,6 +59,7 @@ public static class BenchSwitches
             new(Invariant($"working set growth, switch {seen + 1} to {switches}"),
                 Invariant($"{growth:+0;-0;0} MB ({samples[seen]:0} to {samples[^1]:0} MB)"),
                 Invariant($"at most {GrowthMb:0} MB"), growth <= GrowthMb),
+            BenchFigure.Reported("held after the switches", held),
             BenchFigure.Reported("time per scene switch, drawn",
                 Invariant($"{watch.Elapsed.TotalSeconds / Math.Max(1, switches):0.00} s")),
         ];

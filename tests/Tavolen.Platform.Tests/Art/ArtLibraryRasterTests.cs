@@ -59,6 +59,26 @@ public sealed class ArtLibraryRasterTests : IDisposable
         Assert.Equal(made, art.RastersMade);
     }
 
+    [Fact]
+    public void A_stretched_panel_popping_in_keeps_one_image_until_it_grows_past_it()
+    {
+        using var sliced = new SlicedArt();
+        var context = new DrawContext(surface.Canvas, art, 100f, 1f);
+        var box = new SKRect(0, 0, 2, 1);
+        sliced.Draw(context, "a", box, 10, null);
+        var made = art.RastersMade;
+        foreach (var pixelsPerUnit in new[] { 90f, 70f, 55f })
+        {
+            context.PixelsPerUnit = pixelsPerUnit;
+            sliced.Draw(context, "a", box, 10, null);
+        }
+
+        Assert.Equal(made, art.RastersMade);
+        context.PixelsPerUnit = 120f;
+        sliced.Draw(context, "a", box, 10, null);
+        Assert.Equal(made + 1, art.RastersMade);
+    }
+
     public void Dispose()
     {
         art.Dispose();
