@@ -24,6 +24,11 @@ public static class DesktopHost
     /// <summary>Runs the game to the end and returns the process's exit code.</summary>
     public static int Run(HostOptions options)
     {
+        if (options.Probe == StartupProbe.BareWindow)
+        {
+            return BareWindow.Run(options.Renderer);
+        }
+
         HostSession session;
         try
         {
@@ -89,7 +94,10 @@ public static class DesktopHost
         runtime.Boot(GameSetup.FirstScene);
         using (SdlAudio.TryOpen(runtime.Audio, log))
         {
-            var loop = new GameLoop(runtime, display, log);
+            var loop = new GameLoop(runtime, display, log)
+            {
+                ExitWhenReady = options.Probe == StartupProbe.ExitWhenReady,
+            };
             var close = CloseOnSignal(loop, log);
             using (PosixSignalRegistration.Create(PosixSignal.SIGINT, close))
             using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, close))

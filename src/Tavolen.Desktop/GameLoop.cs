@@ -2,7 +2,10 @@ using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
 using Tavolen.Desktop.Input;
+using Tavolen.Desktop.Startup;
 using Tavolen.Desktop.Video;
+using Tavolen.Game;
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Platform;
 using Tavolen.Platform.Drawing;
 using static SDL.SDL3;
@@ -32,6 +35,9 @@ public sealed unsafe class GameLoop
         paint = runtime.Render;
     }
 
+    /// <summary>Whether the loop prints the ready line and ends once a screen that takes input is drawn.</summary>
+    public bool ExitWhenReady { get; init; }
+
     /// <summary>Ends the loop after the current frame; safe to call from any thread.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -58,9 +64,22 @@ public sealed unsafe class GameLoop
             runtime.Viewport = new Viewport(width, height);
             runtime.Step(step);
             display.Renderer.Present(width, height, paint);
+            if (ExitWhenReady && IsReady())
+            {
+                Console.Out.WriteLine(HostOptions.ReadyLine);
+                RequestClose();
+            }
+
             pacer.WaitForNextFrame(runtime.TargetFrameRate, display.Renderer.HasVsync);
         }
     }
+
+    /// <summary>Past the boot and loading scenes, with no switch under way: the player can act.</summary>
+    private bool IsReady() =>
+        runtime.Scenes.Active?.Name is { } scene
+        && scene != GameSetup.FirstScene
+        && scene != SceneController.LoadingScene
+        && runtime.Singletons.Find<SceneController>() is { IsSwitching: false };
 
     private void PumpEvents()
     {

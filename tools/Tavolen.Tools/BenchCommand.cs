@@ -18,6 +18,9 @@ public static class BenchCommand
     /// <summary>Game seconds played before measuring, so that code is compiled and pools are filled.</summary>
     private const double WarmUpSeconds = 30;
 
+    /// <summary>Seconds that a minimised window is watched for its processor use.</summary>
+    private const double IdleSeconds = 5;
+
     private const double Percentile = 0.99;
     private const double Median = 0.5;
 
@@ -66,12 +69,36 @@ public static class BenchCommand
         {
             Description = "Also list the types that take the most bytes (slows the steps).",
         };
+        var window = new Option<bool>("--window")
+        {
+            Description = "Measure in a real 1280x720 window instead: frame times through OpenGL and in software, "
+                + "art made during play, memory over scene switches, a minimised window and the start-up.",
+        };
+        var frames = new Option<int>("--frames")
+        {
+            Description = "With --window: frames measured for each kind of frame.",
+            DefaultValueFactory = _ => 600,
+        };
+        var switches = new Option<int>("--switches")
+        {
+            Description = "With --window: scene switches over which memory is watched.",
+            DefaultValueFactory = _ => 200,
+        };
+        var published = new Option<string?>("--published")
+        {
+            Description = "With --window: a published game folder to time, instead of publishing one.",
+            HelpName = "DIR",
+        };
+        var noStartup = new Option<bool>("--no-startup") { Description = "With --window: skip the start-up." };
         var command = new Command("bench", "Measure how fast a level steps and how much a frame allocates.")
         {
-            level, seconds, rate, allocations,
+            level, seconds, rate, allocations, window, frames, switches, published, noStartup,
         };
-        command.SetAction(r => Run(new BenchSettings(r.GetValue(level), r.GetValue(seconds), r.GetValue(rate)),
-            r.GetValue(allocations)));
+        command.SetAction(r => r.GetValue(window)
+            ? BenchWindow.Run(new BenchWindow.Options(r.GetValue(frames), r.GetValue(switches), IdleSeconds,
+                r.GetValue(published), r.GetValue(noStartup)))
+            : Run(new BenchSettings(r.GetValue(level), r.GetValue(seconds), r.GetValue(rate)),
+                r.GetValue(allocations)));
         return command;
     }
 
@@ -110,8 +137,9 @@ public static class BenchCommand
             Console.WriteLine($"bench: logged {error}");
         }
 
-        Console.WriteLine(Invariant($"bench: level 1-{settings.Level} at {settings.FramesPerSecond} frames a second, ")
-            + Invariant($"{kitchen.Plays} plays, {meter.Dishes} dishes served"));
+        Console.WriteLine(Invariant($"bench: level {settings.Restaurant}-{settings.Level} at ")
+            + Invariant($"{settings.FramesPerSecond} frames a second, {kitchen.Plays} plays, ")
+            + Invariant($"{meter.Dishes} dishes served"));
         Console.WriteLine(Invariant($"bench: {meter.GameSeconds:0.0} game seconds in {meter.WallSeconds:0.000} wall ")
             + Invariant($"seconds of stepping, {1000 * meter.WallSeconds / meter.Frames:0.000} ms a frame"));
         Console.WriteLine(Invariant($"bench: allocated a frame: mean {mean:0} bytes, ")

@@ -1,15 +1,14 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
-using Tavolen.Game.Core.Levels;
-using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Kitchen.Level;
 
 namespace Tavolen.Tools;
 
 /// <summary>
-/// A game without a picture, in a Breakfast Cafe level opened as the menus would open it, stepped a frame at a
-/// time under the held clock. When a level is over it is opened again, so that play can go on for as long as the
-/// bench asks; only frames in which the level is being played count as steady play.
+/// A game in a restaurant's level opened as the menus would open it, stepped a frame at a time under the held
+/// clock; without a picture unless the bench asks for one. When a level is over it is opened again, so that
+/// play can go on for as long as the bench asks; only frames in which the level is being played count as steady
+/// play.
 /// </summary>
 public sealed class BenchKitchen : IDisposable
 {
@@ -33,21 +32,28 @@ public sealed class BenchKitchen : IDisposable
     /// <summary>Levels opened so far, the first included.</summary>
     public int Plays { get; private set; }
 
-    /// <summary>Starts a new game, sets up a save that has won every earlier level, and opens the level.</summary>
-    public static BenchKitchen Open(BenchSettings settings)
+    /// <summary>The game being played.</summary>
+    public GameDriver Game => game;
+
+    /// <summary>Frames in which the level is in play since it was last opened.</summary>
+    public int PlayingFrames { get; private set; }
+
+    /// <summary>
+    /// Starts a new game, sets up a save that has won every earlier level (and whatever else the caller sets up),
+    /// and opens the level.
+    /// </summary>
+    public static BenchKitchen Open(
+        BenchSettings settings, DriverOptions? options = null, Action<DataController>? setUp = null)
     {
-        var game = GameDriver.Start();
+        var game = GameDriver.Start(options);
         game.Tap("Play");
         game.Settle();
         using (game.Runtime.Enter())
         {
             var data = DataController.Instance;
-            for (var earlier = 1; earlier < settings.Level; earlier++)
-            {
-                data.SetLevelState(BenchSettings.Restaurant, earlier, 1);
-            }
-
-            data.currentChapter = BenchSettings.Restaurant;
+            data.WinBefore(settings.Restaurant, settings.Level);
+            setUp?.Invoke(data);
+            data.currentChapter = settings.Restaurant;
             data.SaveData(false);
         }
 
@@ -62,15 +68,7 @@ public sealed class BenchKitchen : IDisposable
     /// </summary>
     public void Frame(IBenchPlayer player, BenchMeter? meter)
     {
-        if (idleFrames * settings.Frame > SecondsToReopen)
-        {
-            Reopen();
-        }
-
-        player.Act(game);
-        var playing = level is { isPlaying: true };
-        idleFrames = playing ? 0 : idleFrames + 1;
-        game.Clock.Advance(TimeSpan.FromSeconds(settings.Frame));
+        var playing = Act(player);
         if (meter is null || !playing)
         {
             game.Runtime.Step(settings.Frame);
@@ -84,6 +82,25 @@ public sealed class BenchKitchen : IDisposable
         meter.Dishes += Math.Max(0, level.servedFoods.Count - served);
     }
 
+    /// <summary>
+    /// Everything of a frame before its step: the level opens again when play has long stopped, the player acts
+    /// and the wall clock moves. Returns whether the level is in play; the caller steps the game next.
+    /// </summary>
+    public bool Act(IBenchPlayer player)
+    {
+        if (idleFrames * settings.Frame > SecondsToReopen)
+        {
+            Reopen();
+        }
+
+        player.Act(game);
+        var playing = level is { isPlaying: true };
+        idleFrames = playing ? 0 : idleFrames + 1;
+        PlayingFrames = playing ? PlayingFrames + 1 : PlayingFrames;
+        game.Clock.Advance(TimeSpan.FromSeconds(settings.Frame));
+        return playing;
+    }
+
     /// <summary>Errors the game logged, for the summary.</summary>
     public IReadOnlyList<string> Errors => game.Log.Errors;
 
@@ -93,13 +110,7 @@ public sealed class BenchKitchen : IDisposable
     private void Reopen()
     {
         var previous = game.Level();
-        using (game.Runtime.Enter())
-        {
-            LevelDataController.Instance.LoadLevel(BenchSettings.Restaurant, settings.Level);
-            var scene = DataController.Instance.GetGamePlayScene(BenchSettings.Restaurant)
-                ?? throw new InvalidOperationException("The Breakfast Cafe has no gameplay scene.");
-            SceneController.Instance.LoadScene(scene, false);
-        }
+        BenchScenes.StartKitchen(game, settings.Restaurant, settings.Level);
 
         if (!game.RunUntil(() => game.Level() is { } opened && opened != previous && opened.levelData is not null,
             OpenSeconds))
@@ -110,6 +121,7 @@ public sealed class BenchKitchen : IDisposable
 
         level = game.Level();
         idleFrames = 0;
+        PlayingFrames = 0;
         Plays++;
     }
 }

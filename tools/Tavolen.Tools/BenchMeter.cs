@@ -51,17 +51,7 @@ public sealed class BenchMeter
     public double MeanBytes => Frames == 0 ? 0 : (double)bytes.AsSpan(0, Frames).ToArray().Sum() / Frames;
 
     /// <summary>The bytes a frame stays under in the given share of frames (0.99 for the 99th percentile).</summary>
-    public long PercentileBytes(double share)
-    {
-        if (Frames == 0)
-        {
-            return 0;
-        }
-
-        var sorted = bytes.AsSpan(0, Frames).ToArray();
-        Array.Sort(sorted);
-        return sorted[Math.Min(Frames - 1, (int)Math.Ceiling(share * Frames) - 1)];
-    }
+    public long PercentileBytes(double share) => BenchPercentile.Of<long>(bytes.AsSpan(0, Frames), share);
 
     public long MaxBytes => Frames == 0 ? 0 : bytes.AsSpan(0, Frames).ToArray().Max();
 

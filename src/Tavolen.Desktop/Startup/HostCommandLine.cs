@@ -35,14 +35,34 @@ public static class HostCommandLine
         };
         renderer.AcceptOnlyFromAmong(GlName, SoftwareName);
 
-        var root = new RootCommand($"{ProductName}, a restaurant time-management game.") { dataDir, renderer };
+        // Kept out of the help: they only serve the start-up timing of the bench.
+        var exitWhenReady = new Option<bool>("--exit-when-ready") { Hidden = true };
+        var bareWindow = new Option<bool>("--bare-window") { Hidden = true };
+
+        var root = new RootCommand($"{ProductName}, a restaurant time-management game.")
+        {
+            dataDir, renderer, exitWhenReady, bareWindow,
+        };
         root.Options.OfType<VersionOption>().Single().Action = new VersionAction(VersionText);
         root.SetAction(result =>
-            runGame(new HostOptions(result.GetValue(dataDir), ToChoice(result.GetValue(renderer)))));
+            runGame(new HostOptions(
+                result.GetValue(dataDir),
+                ToChoice(result.GetValue(renderer)),
+                ToProbe(result.GetValue(exitWhenReady), result.GetValue(bareWindow)))));
 
         var parsed = root.Parse(args);
         var exitCode = parsed.Invoke();
         return parsed.Errors.Count > 0 ? ExitCodes.BadArguments : exitCode;
+    }
+
+    private static StartupProbe ToProbe(bool exitWhenReady, bool bareWindow)
+    {
+        if (bareWindow)
+        {
+            return StartupProbe.BareWindow;
+        }
+
+        return exitWhenReady ? StartupProbe.ExitWhenReady : StartupProbe.None;
     }
 
     private static RendererChoice ToChoice(string? name) => name switch

@@ -21,7 +21,21 @@ public sealed class ArtLibrary : IDisposable
     private readonly ContentFolder content;
     private readonly ILogger log;
     private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Id, int Bucket), SKImage> rasters = [];
+    /// <summary>A raster may be drawn down to this share of its size before a smaller one is made.</summary>
+    private const int LargestReuse = 2;
+
+    /// <summary>
+    /// Frames after the active scene changed at which rasters not drawn since are forgotten: long enough for the
+    /// new scene to have drawn what it shows.
+    /// </summary>
+    private const int ForgetAfterFrames = 30;
+
+    private readonly Dictionary<(string Id, int Bucket), ArtRaster> rasters = [];
+    private readonly List<(string Id, int Bucket)> unused = [];
+    private int loads;
+    private long frame;
+    private long forgetAt = -1;
+    private object? activeScene;
 
     public ArtLibrary(ContentFolder content, ILogger log, bool drawing)
     {
@@ -35,6 +49,15 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>Number of raster images held.</summary>
     public int RasterCount => rasters.Count;
+
+    /// <summary>
+    /// Drawings read and rasters made since the library was made. Either is slow, so a frame of play in which
+    /// this grows waited on art that should have been ready.
+    /// </summary>
+    public long Misses => Volatile.Read(ref loads) + RastersMade;
+
+    /// <summary>Raster images made since the library was made, including those forgotten since.</summary>
+    public long RastersMade { get; private set; }
 
     /// <summary>Loads the drawings on a worker thread; the scene is built once they are in.</summary>
     public Warmup Warm(IEnumerable<string> ids) => IsDrawing
@@ -60,29 +83,87 @@ public sealed class ArtLibrary : IDisposable
         var pixelWidth = destination.Width * pixelsPerUnit;
         var scale = pixelWidth / Math.Max(1f, piece.Size.Width);
         var bucket = Math.Max(1, (int)MathF.Ceiling(scale / ScaleStep));
-        canvas.DrawImage(Raster(piece, bucket), destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(RasterFor(piece, bucket), destination, Sampling, paint);
     }
+
+    /// <summary>
+    /// Counts a frame. A while after the active scene changed, the rasters that were not drawn since are
+    /// forgotten, so that memory holds what the scenes on show need and not every scene ever visited.
+    /// </summary>
+    internal void BeginFrame(object? active)
+    {
+        frame++;
+        if (!ReferenceEquals(active, activeScene))
+        {
+            activeScene = active;
+            forgetAt = frame + ForgetAfterFrames;
+        }
+
+        if (frame == forgetAt)
+        {
+            ForgetDrawnBefore(frame - ForgetAfterFrames);
+        }
+    }
+
+    /// <summary>Counts a raster made elsewhere from a drawing, such as a stretched panel.</summary>
+    internal void CountRaster() => RastersMade++;
 
     /// <summary>Forgets every raster, as after the window changed its scale a lot.</summary>
     public void ClearRasters()
     {
-        foreach (var image in rasters.Values)
+        foreach (var raster in rasters.Values)
         {
-            image.Dispose();
+            raster.Image.Dispose();
         }
 
         rasters.Clear();
     }
 
+    /// <summary>Bytes of pixels the rasters hold.</summary>
+    public long RasterBytes => rasters.Values.Sum(r => (long)r.Image.Width * r.Image.Height * 4);
+
     public void Dispose() => ClearRasters();
 
-    private SKImage Raster(ArtPiece piece, int bucket)
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>
+    /// The raster for the scale, or a larger one already made: a drawing that grows or shrinks in a tween then
+    /// reuses the raster of its full size instead of making one for every step of the way.
+    /// </summary>
+    private SKImage RasterFor(ArtPiece piece, int bucket)
     {
-        if (rasters.TryGetValue((piece.Id, bucket), out var image))
+        for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
         {
-            return image;
+            if (rasters.TryGetValue((piece.Id, larger), out var raster))
+            {
+                raster.LastDrawn = frame;
+                return raster.Image;
+            }
         }
 
+        return Rasterise(piece, bucket);
+    }
+
+    private void ForgetDrawnBefore(long oldest)
+    {
+        unused.Clear();
+        foreach (var (key, raster) in rasters)
+        {
+            if (raster.LastDrawn < oldest)
+            {
+                unused.Add(key);
+            }
+        }
+
+        foreach (var key in unused)
+        {
+            rasters.Remove(key, out var raster);
+            raster!.Image.Dispose();
+        }
+    }
+
+    private SKImage Rasterise(ArtPiece piece, int bucket)
+    {
         var scale = bucket * ScaleStep;
         var info = new SKImageInfo(
             Math.Max(1, (int)MathF.Ceiling(piece.Size.Width * scale)),
@@ -93,13 +174,15 @@ public sealed class ArtLibrary : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(piece.Picture);
-        image = surface.Snapshot();
-        rasters[(piece.Id, bucket)] = image;
+        var image = surface.Snapshot();
+        rasters[(piece.Id, bucket)] = new ArtRaster(image) { LastDrawn = frame };
+        RastersMade++;
         return image;
     }
 
     private ArtPiece? Load(string id)
     {
+        Interlocked.Increment(ref loads);
         var path = PathOf(id);
         if (!content.Exists(path))
         {

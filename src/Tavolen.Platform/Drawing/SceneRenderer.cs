@@ -41,6 +41,7 @@ public sealed class SceneRenderer
     {
         context ??= new DrawContext(canvas, runtime.Art, 1f, 1f);
         context.Canvas = canvas;
+        runtime.Art.BeginFrame(runtime.Scenes.Active);
         canvas.Clear(ClearColor);
         LastDrawCount = 0;
         world.Clear();

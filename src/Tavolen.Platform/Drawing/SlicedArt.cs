@@ -11,7 +11,16 @@ public sealed class SlicedArt : IDisposable
     /// <summary>More sizes than this (a panel being tweened, say) and the oldest images are let go.</summary>
     private const int MaxImages = 192;
 
-    private readonly Dictionary<(string Id, int Width, int Height, float Border), SKImage> images = [];
+    /// <summary>Pixels per unit are rounded up to this share of the design scale, as the art library rounds.</summary>
+    private const float ScaleStep = 0.125f;
+
+    /// <summary>An image may be drawn down to this share of its size before a smaller one is made.</summary>
+    private const int LargestReuse = 2;
+
+    /// <summary>Box sizes are told apart to a thousandth of a unit.</summary>
+    private const float SizeGrain = 1000f;
+
+    private readonly Dictionary<(string Id, int Width, int Height, float Border, int Bucket), SKImage> images = [];
 
     /// <summary>The sliced-art cache of a game, made on first use and kept among its singletons.</summary>
     public static SlicedArt Of(GameRuntime runtime)
@@ -35,25 +44,43 @@ public sealed class SlicedArt : IDisposable
         }
 
         var rect = rectYUp.Standardized;
-        var width = Math.Max(1, (int)MathF.Round(rect.Width * context.PixelsPerUnit));
-        var height = Math.Max(1, (int)MathF.Round(rect.Height * context.PixelsPerUnit));
-        var key = (id, width, height, border);
-        if (!images.TryGetValue(key, out var image))
-        {
-            if (images.Count >= MaxImages)
-            {
-                Clear();
-            }
-
-            var pixelsPerArtPixel = context.PixelsPerUnit / Viewport.PixelsPerUnit;
-            image = Rasterise(piece, width, height, border, border * pixelsPerArtPixel);
-            images[key] = image;
-        }
-
+        var image = ImageFor(context, piece, id, rect, border);
         Upright.Image(context.Canvas, image, rect, paint);
     }
 
     public void Dispose() => Clear();
+
+    /// <summary>
+    /// The image of the box at the drawing's scale, or of a larger scale already made: a panel that pops or
+    /// shrinks in a tween keeps one image instead of making one for every frame of the way.
+    /// </summary>
+    private SKImage ImageFor(DrawContext context, ArtPiece piece, string id, SKRect rect, float border)
+    {
+        var width = (int)MathF.Round(rect.Width * SizeGrain);
+        var height = (int)MathF.Round(rect.Height * SizeGrain);
+        var bucket = Math.Max(1, (int)MathF.Ceiling(context.PixelsPerUnit / (Viewport.PixelsPerUnit * ScaleStep)));
+        for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
+        {
+            if (images.TryGetValue((id, width, height, border, larger), out var known))
+            {
+                return known;
+            }
+        }
+
+        if (images.Count >= MaxImages)
+        {
+            Clear();
+        }
+
+        var pixelsPerUnit = bucket * ScaleStep * Viewport.PixelsPerUnit;
+        var pixelWidth = Math.Max(1, (int)MathF.Round(rect.Width * pixelsPerUnit));
+        var pixelHeight = Math.Max(1, (int)MathF.Round(rect.Height * pixelsPerUnit));
+        var pixelsPerArtPixel = pixelsPerUnit / Viewport.PixelsPerUnit;
+        var image = Rasterise(piece, pixelWidth, pixelHeight, border, border * pixelsPerArtPixel);
+        images[(id, width, height, border, bucket)] = image;
+        context.Art.CountRaster();
+        return image;
+    }
 
     private void Clear()
     {

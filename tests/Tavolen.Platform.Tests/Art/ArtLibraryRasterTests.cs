@@ -1,0 +1,91 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using SkiaSharp;
+using Tavolen.Platform.Drawing;
+using Tavolen.Platform.Storage;
+
+namespace Tavolen.Platform.Tests.Art;
+
+public sealed class ArtLibraryRasterTests : IDisposable
+{
+    private const string Square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\">"
+        + "<rect width=\"100\" height=\"100\" fill=\"#c04020\"/></svg>";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("art-rasters-");
+    private readonly ArtLibrary art;
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(256, 256));
+
+    public ArtLibraryRasterTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "art"));
+        File.WriteAllText(Path.Combine(folder.FullName, "art", "a.svg"), Square);
+        File.WriteAllText(Path.Combine(folder.FullName, "art", "b.svg"), Square);
+        art = new ArtLibrary(new ContentFolder(folder.FullName), NullLogger.Instance, drawing: true);
+    }
+
+    [Fact]
+    public void A_drawing_shrinking_in_a_tween_reuses_its_full_size_raster_and_only_growth_makes_new_ones()
+    {
+        Draw("a", 100);
+        var made = art.RastersMade;
+        foreach (var width in new[] { 90, 75, 60, 51 })
+        {
+            Draw("a", width);
+        }
+
+        Assert.Equal(made, art.RastersMade);
+        Draw("a", 30);
+        Draw("a", 160);
+        Assert.Equal(made + 2, art.RastersMade);
+    }
+
+    [Fact]
+    public void Rasters_not_drawn_after_the_scene_changed_are_forgotten_and_those_drawn_are_kept()
+    {
+        var first = new object();
+        var second = new object();
+        art.BeginFrame(first);
+        Draw("a", 100);
+        Draw("b", 100);
+        art.BeginFrame(second);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            art.BeginFrame(second);
+            Draw("b", 100);
+        }
+
+        Assert.Equal(1, art.RasterCount);
+        var made = art.RastersMade;
+        Draw("b", 100);
+        Assert.Equal(made, art.RastersMade);
+    }
+
+    [Fact]
+    public void A_stretched_panel_popping_in_keeps_one_image_until_it_grows_past_it()
+    {
+        using var sliced = new SlicedArt();
+        var context = new DrawContext(surface.Canvas, art, 100f, 1f);
+        var box = new SKRect(0, 0, 2, 1);
+        sliced.Draw(context, "a", box, 10, null);
+        var made = art.RastersMade;
+        foreach (var pixelsPerUnit in new[] { 90f, 70f, 55f })
+        {
+            context.PixelsPerUnit = pixelsPerUnit;
+            sliced.Draw(context, "a", box, 10, null);
+        }
+
+        Assert.Equal(made, art.RastersMade);
+        context.PixelsPerUnit = 120f;
+        sliced.Draw(context, "a", box, 10, null);
+        Assert.Equal(made + 1, art.RastersMade);
+    }
+
+    public void Dispose()
+    {
+        art.Dispose();
+        surface.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private void Draw(string id, float width) =>
+        art.Draw(surface.Canvas, id, new SKRect(0, 0, width, width), 1f, null);
+}

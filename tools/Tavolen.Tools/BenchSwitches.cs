@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using static System.FormattableString;
+
+namespace Tavolen.Tools;
+
+/// <summary>
+/// Memory over many scene switches in the window: back and forth between the map and a kitchen, a different
+/// restaurant each time, each scene drawn until it has settled. The working set must stay under a ceiling and
+/// end where it was once every kitchen had been seen.
+/// </summary>
+public static class BenchSwitches
+{
+    /// <summary>The most the process may hold in memory, in megabytes.</summary>
+    public const double CeilingMb = 400;
+
+    /// <summary>How much the working set may grow from the first round of every kitchen to the end.</summary>
+    public const double GrowthMb = 32;
+
+    private static readonly int[] Restaurants = [1, 2, 3, 4, 5, 6, 7, 8, 9];
+    private const int Level = 1;
+    private const double SwitchSeconds = 30;
+    private const double Megabyte = 1024 * 1024;
+
+    /// <summary>Switches scenes the given number of times, ending on the map, and reports the memory.</summary>
+    public static List<BenchFigure> Measure(BenchScreen screen, int switches)
+    {
+        using var process = Process.GetCurrentProcess();
+        var samples = new double[switches];
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < switches; i++)
+        {
+            if (i % 2 == 0)
+            {
+                BenchScenes.StartKitchen(screen.Game, Restaurants[i / 2 % Restaurants.Length], Level);
+            }
+            else
+            {
+                BenchScenes.StartMap(screen.Game);
+            }
+
+            screen.SettleDrawn(SwitchSeconds);
+            process.Refresh();
+            samples[i] = process.WorkingSet64 / Megabyte;
+        }
+
+        var art = screen.Game.Runtime.Art;
+        var held = Invariant($"{art.RasterCount} rasters of {art.RasterBytes / Megabyte:0} MB, ")
+            + Invariant($"managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:0} MB");
+        process.Refresh();
+        var peak = process.PeakWorkingSet64 / Megabyte;
+
+        // The baseline is taken after each kitchen was opened twice, so that every drawing has been rasterised.
+        var seen = Math.Min(switches - 1, 4 * Restaurants.Length);
+        var growth = samples[^1] - samples[seen];
+        return
+        [
+            new(Invariant($"working set over {switches} scene switches, peak"), Invariant($"{peak:0} MB"),
+                Invariant($"under {CeilingMb:0} MB"), peak < CeilingMb),
+            new(Invariant($"working set growth, switch {seen + 1} to {switches}"),
+                Invariant($"{growth:+0;-0;0} MB ({samples[seen]:0} to {samples[^1]:0} MB)"),
+                Invariant($"at most {GrowthMb:0} MB"), growth <= GrowthMb),
+            BenchFigure.Reported("held after the switches", held),
+            BenchFigure.Reported("time per scene switch, drawn",
+                Invariant($"{watch.Elapsed.TotalSeconds / Math.Max(1, switches):0.00} s")),
+        ];
+    }
+}
