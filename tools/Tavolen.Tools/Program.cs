@@ -14,6 +14,7 @@ public static class Program
             BenchCommand.Create(),
             PlayCommand.Create(),
             LevelsCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

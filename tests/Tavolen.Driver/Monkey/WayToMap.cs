@@ -1,0 +1,105 @@
+using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Menus.Hub;
+using Tavolen.Game.Menus.Map;
+using Tavolen.Platform.Input;
+
+namespace Tavolen.Driver.Monkey;
+
+/// <summary>
+/// Looks for a way from wherever a random run left the game back to the map, by tapping only what shows: gifts
+/// and messages are taken, popups closed, a level paused and left, a lesson's hand followed. The map counts once a
+/// restaurant's building can be tapped and game time runs.
+/// </summary>
+public sealed class WayToMap(Random random)
+{
+    private const int MostLooks = 200;
+    private const double LookSeconds = 0.5;
+
+    /// <summary>Real time given at most to services that hang before a look gives up on them.</summary>
+    private static readonly TimeSpan HangPatience = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>
+    /// Buttons that lead back, in the order a player wanting the map reaches for them; the title's Play comes last,
+    /// since on the map it would open a level that the list's Close leaves.
+    /// </summary>
+    private static readonly string[] Backwards =
+        ["Claim day", "Claim", "OK", "Leave", "Exit", "Continue", "Close", "CloseOffer", "Back", "Pause", "Play"];
+
+    /// <summary>Buttons that lead away from the map; tapped by chance only when nothing else shows.</summary>
+    private static readonly string[] Forwards = ["Replay", "PlayAt", "Next island", "Upgrade station"];
+
+    /// <summary>Taps back to the map; returns the taps made, or null when there was no way within the looks.</summary>
+    public int? Find(GameDriver game, List<string> taps)
+    {
+        for (var look = 0; look < MostLooks; look++)
+        {
+            if (game.Runtime.HasQuit)
+            {
+                return null;
+            }
+
+            if (IsAtMap(game))
+            {
+                return look;
+            }
+
+            TapOnward(game, taps);
+            game.RunFor(LookSeconds);
+        }
+
+        return null;
+    }
+
+    /// <summary>The map is on, nothing is in its way, a building takes taps and game time moves.</summary>
+    public static bool IsAtMap(GameDriver game)
+    {
+        if (game.Scene != MainMenuController.SceneName || IsSwitching(game) || game.MenuHint() is not null)
+        {
+            return false;
+        }
+
+        var building = BuildingTakesTaps(game);
+        var before = game.Runtime.Clock.Time;
+        game.Step();
+        return building && game.Runtime.Clock.Time > before;
+    }
+
+    private void TapOnward(GameDriver game, List<string> taps)
+    {
+        if ((game.Lesson()?.Shown ?? game.MenuHint()?.Shown) is { } step)
+        {
+            game.TapAt(TutorialDriving.HandPixel(game, step));
+            taps.Add("hand");
+            return;
+        }
+
+        var showing = ShowingTargets.Find(game);
+        var back = Backwards.Select(name => showing.FirstOrDefault(t => t.Name == name))
+            .FirstOrDefault(t => t.Name is not null);
+        if (back.Name is null)
+        {
+            var others = showing.Where(t => !Forwards.Contains(t.Name)).ToArray();
+            if (others.Length == 0 || random.Next(3) == 0)
+            {
+                // Nothing to tap yet: a loading veil or a service that takes its time.
+                Thread.Sleep(HangPatience);
+                return;
+            }
+
+            back = others[random.Next(others.Length)];
+        }
+
+        game.TapAt(back.Pixel);
+        taps.Add(back.Name);
+    }
+
+    private static bool BuildingTakesTaps(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        return game.AllOf<RestaurantButton>().Any(b => b.Area is { AcceptsInput: true, IsActiveAndEnabled: true }
+            && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Area.Node))?.Component == b.Area);
+    }
+
+    private static bool IsSwitching(GameDriver game) =>
+        game.Runtime.Singletons.Find<SceneController>() is { IsSwitching: true };
+}
