@@ -140,7 +140,9 @@ public sealed class TavolenIAPButton : Component
     {
         if (IsWaiting)
         {
+            // Its answer limit dies with it, so nothing else would lift the waiting line off the screen.
             Processer?.Release(this);
+            IAPTransactionStatus.Find()?.CloseWaiting();
         }
     }
 
