@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Tavolen.Game;
+
 namespace Tavolen.Driver.Monkey;
 
 /// <summary>
@@ -14,9 +17,13 @@ public sealed class MonkeyRun(MonkeyPlan plan)
     private const int MostHoursForward = 30;
     private const int MostDaysForward = 10;
 
+    private const double BootLookSeconds = 0.25;
+    private static readonly TimeSpan BootPatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan BootLookPause = TimeSpan.FromMilliseconds(20);
+
     private readonly Random random = new(plan.Seed);
     private readonly Queue<string> recent = new();
-    private readonly MonkeyWatch watch = new();
+    private MonkeyWatch watch = new();
     private readonly MonkeyTally tally = new();
     private GameDriver? game;
 
@@ -31,6 +38,7 @@ public sealed class MonkeyRun(MonkeyPlan plan)
     public MonkeyTally Run()
     {
         using var services = new TroubledServices(plan.Trouble);
+        watch = new MonkeyWatch(plan.Trouble == ServiceTrouble.None ? null : services.Address);
         var clock = new HeldClock();
         var options = new DriverOptions
         {
@@ -43,7 +51,7 @@ public sealed class MonkeyRun(MonkeyPlan plan)
         };
         try
         {
-            game = GameDriver.Start(options);
+            game = Booted(GameDriver.Start(options));
             var hand = new MonkeyHand(random);
             var way = new WayToMap(random);
             while (tally.Inputs < plan.Inputs)
@@ -84,7 +92,7 @@ public sealed class MonkeyRun(MonkeyPlan plan)
         if (game!.Runtime.HasQuit || roll < 8)
         {
             Remember("restart");
-            game = game.Restart();
+            game = Booted(game.Restart());
             watch.NewLog();
             tally.Restarts++;
         }
@@ -110,9 +118,31 @@ public sealed class MonkeyRun(MonkeyPlan plan)
     {
         game!.Runtime.Stop("killed");
         game.Dispose();
-        game = GameDriver.Start(options);
+        game = Booted(GameDriver.Start(options));
         watch.NewLog();
         tally.Kills++;
+    }
+
+    /// <summary>
+    /// Waits for start-up to leave its first scene. It may wait on a remote fetch whose time limit runs on the
+    /// real clock, so real time is given too.
+    /// </summary>
+    private GameDriver Booted(GameDriver started)
+    {
+        game = started;
+        var patience = Stopwatch.StartNew();
+        while (started.Scene is null or GameSetup.FirstScene && !started.Runtime.HasQuit)
+        {
+            if (patience.Elapsed > BootPatience)
+            {
+                throw Fault($"start-up did not get past {started.Scene} in {BootPatience.TotalSeconds} s");
+            }
+
+            started.RunFor(BootLookSeconds);
+            Thread.Sleep(BootLookPause);
+        }
+
+        return started;
     }
 
     private void Jump()

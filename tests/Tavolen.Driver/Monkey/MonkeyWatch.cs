@@ -8,8 +8,14 @@ namespace Tavolen.Driver.Monkey;
 /// balance below zero and no star taken back. Stars are compared with the most ever seen for the same account,
 /// since signing out or taking the cloud's copy legitimately brings another save.
 /// </summary>
-public sealed class MonkeyWatch
+/// <param name="failingAddress">
+/// The address of the failing web services, if any: an error that names it, or that says the remote settings
+/// could not be fetched, is what the game should say then and breaks no rule.
+/// </param>
+public sealed class MonkeyWatch(string? failingAddress = null)
 {
+    private const string RemoteFetchFailed = "Error: cant fetch remote config";
+
     private readonly Dictionary<(int Restaurant, int Level), int> mostStars = [];
     private string? account;
     private int errorsSeen;
@@ -17,9 +23,13 @@ public sealed class MonkeyWatch
     /// <summary>The first broken rule, or null when all hold.</summary>
     public string? Check(GameDriver game)
     {
-        if (game.Log.Errors.Count > errorsSeen)
+        var errors = game.Log.Errors;
+        for (; errorsSeen < errors.Count; errorsSeen++)
         {
-            return "the log has an error: " + game.Log.Errors[errorsSeen];
+            if (!IsServiceFailure(errors[errorsSeen]))
+            {
+                return "the log has an error: " + errors[errorsSeen];
+            }
         }
 
         if (game.Runtime.StopMessage is { } stop)
@@ -33,6 +43,11 @@ public sealed class MonkeyWatch
 
     /// <summary>Forgets the errors of a game that has been closed; the next one has a log of its own.</summary>
     public void NewLog() => errorsSeen = 0;
+
+    private bool IsServiceFailure(string error) => failingAddress is not null
+        && (error.StartsWith(RemoteFetchFailed, StringComparison.Ordinal)
+            || error.Contains(failingAddress.TrimEnd('/'), StringComparison.Ordinal)
+            || error.Contains(new Uri(failingAddress).Authority, StringComparison.Ordinal));
 
     private static string? Balances(DataController data)
     {

@@ -32,10 +32,14 @@ public sealed class TroubledServices : IDisposable
                 ServerLifetime);
         }
 
+        Address = silent?.Address.ToString() ?? $"http://127.0.0.1:{LoopbackServer.FreePort()}/";
         Settings = trouble == ServiceTrouble.None ? GameSettings.Empty : GameSettings.From(WebSettings());
     }
 
     public GameSettings Settings { get; }
+
+    /// <summary>Where the web services are sent: a closed port, or a server that never answers.</summary>
+    public string Address { get; }
 
     public TroubledAds? Ads { get; private set; }
 
@@ -68,7 +72,7 @@ public sealed class TroubledServices : IDisposable
     private Dictionary<string, string> WebSettings()
     {
         // A port that nothing listens on refuses at once; the silent server takes the call and never answers.
-        var address = silent?.Address.ToString() ?? $"http://127.0.0.1:{LoopbackServer.FreePort()}/";
+        var address = Address;
         var timeout = WebTimeoutSeconds.ToString(CultureInfo.InvariantCulture);
         return new Dictionary<string, string>
         {

@@ -12,8 +12,17 @@ namespace Tavolen.Driver.Monkey;
 /// </summary>
 public sealed class WayToMap(Random random)
 {
-    private const int MostLooks = 200;
+    private const int MostLooks = 400;
     private const double LookSeconds = 0.5;
+
+    /// <summary>
+    /// Game seconds a player gives the way back in all: longer than the store's two minutes of waiting for an
+    /// answer and its failure message after them.
+    /// </summary>
+    private const double MostSeconds = 300;
+
+    /// <summary>Seconds waited at a look that found nothing to tap but a veil.</summary>
+    private const double VeilSeconds = 5;
 
     /// <summary>Real time given at most to services that hang before a look gives up on them.</summary>
     private static readonly TimeSpan HangPatience = TimeSpan.FromMilliseconds(40);
@@ -28,10 +37,14 @@ public sealed class WayToMap(Random random)
     /// <summary>Buttons that lead away from the map; tapped by chance only when nothing else shows.</summary>
     private static readonly string[] Forwards = ["Replay", "PlayAt", "Next island", "Upgrade station"];
 
+    /// <summary>Blockers that take taps only to keep them from what lies under them.</summary>
+    private static readonly string[] Veils = ["Panel", "LoadingCanvas"];
+
     /// <summary>Taps back to the map; returns the taps made, or null when there was no way within the looks.</summary>
     public int? Find(GameDriver game, List<string> taps)
     {
-        for (var look = 0; look < MostLooks; look++)
+        var until = game.Runtime.Clock.RealtimeSinceStartup + MostSeconds;
+        for (var look = 0; look < MostLooks && game.Runtime.Clock.RealtimeSinceStartup < until; look++)
         {
             if (game.Runtime.HasQuit)
             {
@@ -43,8 +56,7 @@ public sealed class WayToMap(Random random)
                 return look;
             }
 
-            TapOnward(game, taps);
-            game.RunFor(LookSeconds);
+            game.RunFor(TapOnward(game, taps) ? LookSeconds : VeilSeconds);
         }
 
         return null;
@@ -64,13 +76,14 @@ public sealed class WayToMap(Random random)
         return building && game.Runtime.Clock.Time > before;
     }
 
-    private void TapOnward(GameDriver game, List<string> taps)
+    /// <summary>Makes one tap towards the map; false when it only met a veil, which a player waits out.</summary>
+    private bool TapOnward(GameDriver game, List<string> taps)
     {
         if ((game.Lesson()?.Shown ?? game.MenuHint()?.Shown) is { } step)
         {
             game.TapAt(TutorialDriving.HandPixel(game, step));
             taps.Add("hand");
-            return;
+            return true;
         }
 
         var showing = ShowingTargets.Find(game);
@@ -83,7 +96,7 @@ public sealed class WayToMap(Random random)
             {
                 // Nothing to tap yet: a loading veil or a service that takes its time.
                 Thread.Sleep(HangPatience);
-                return;
+                return false;
             }
 
             back = others[random.Next(others.Length)];
@@ -91,6 +104,7 @@ public sealed class WayToMap(Random random)
 
         game.TapAt(back.Pixel);
         taps.Add(back.Name);
+        return !Veils.Contains(back.Name);
     }
 
     private static bool BuildingTakesTaps(GameDriver game)

@@ -48,8 +48,10 @@ public sealed class PurchaseTests
         Assert.Contains("Pack", game.ButtonTexts());
     }
 
-    [Fact]
-    public void A_button_that_goes_away_while_its_purchase_waits_does_not_leave_the_screen_blocked()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_that_goes_away_while_its_purchase_waits_does_not_leave_the_screen_blocked(bool removed)
     {
         using var game = StoreGame.Start();
         var button = StoreGame.AddButton(game, "Pack", StoreGame.Rubies80);
@@ -58,7 +60,14 @@ public sealed class PurchaseTests
         Assert.True(overlay.IsOpen);
         using (game.Runtime.Enter())
         {
-            button.Node.Destroy();
+            if (removed)
+            {
+                button.Node.Destroy();
+            }
+            else
+            {
+                button.Node.SetActive(false);
+            }
         }
 
         game.Step(2);
