@@ -165,13 +165,29 @@ public sealed class MonkeyRun(MonkeyPlan plan)
         if (way.Find(game!, taps) is null)
         {
             var showing = string.Join(", ", ShowingTargets.Find(game!).Select(t => t.Name));
-            throw Fault($"no way back to the map from {game!.Scene}; tapped {string.Join(", ", taps.TakeLast(20))}; "
-                + $"showing {showing}");
+            throw Fault($"no way back to the map from {game!.Scene}; tapped {string.Join(", ", taps.Take(30))}; "
+                + $"showing {showing}; the middle of the window is under {Middle(game)}; time runs at "
+                + $"{game.Runtime.Clock.TimeScale}");
         }
 
         Remember($"back to the map by {string.Join(", ", taps)}");
         tally.WaysBack++;
         Verify();
+    }
+
+    /// <summary>Whatever takes a tap in the middle of the window, as a path of node names.</summary>
+    private static string Middle(GameDriver game)
+    {
+        using var scope = game.Runtime.Enter();
+        var middle = new System.Numerics.Vector2(game.Runtime.Viewport.PixelWidth / 2f,
+            game.Runtime.Viewport.PixelHeight / 2f);
+        var names = new List<string>();
+        for (var node = game.Runtime.Pointers.Hits.Topmost(middle)?.Node; node is not null; node = node.Parent)
+        {
+            names.Insert(0, node.Name);
+        }
+
+        return names.Count == 0 ? "nothing" : string.Join("/", names);
     }
 
     private void Verify()

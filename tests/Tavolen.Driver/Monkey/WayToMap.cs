@@ -24,7 +24,10 @@ public sealed class WayToMap(Random random)
     /// <summary>Seconds waited at a look that found nothing to tap but a veil.</summary>
     private const double VeilSeconds = 5;
 
-    /// <summary>Real time given at most to services that hang before a look gives up on them.</summary>
+    /// <summary>Looks made at full speed before each look also gives the real clock some time.</summary>
+    private const int QuickLooks = 20;
+
+    /// <summary>Real time given at a look to services that hang, whose limits run on the real clock.</summary>
     private static readonly TimeSpan HangPatience = TimeSpan.FromMilliseconds(40);
 
     /// <summary>
@@ -57,6 +60,11 @@ public sealed class WayToMap(Random random)
             }
 
             game.RunFor(TapOnward(game, taps) ? LookSeconds : VeilSeconds);
+            if (look >= QuickLooks)
+            {
+                // Still not there: the game may be waiting on a service whose time limit runs on the real clock.
+                Thread.Sleep(HangPatience);
+            }
         }
 
         return null;
@@ -95,7 +103,6 @@ public sealed class WayToMap(Random random)
             if (others.Length == 0 || random.Next(3) == 0)
             {
                 // Nothing to tap yet: a loading veil or a service that takes its time.
-                Thread.Sleep(HangPatience);
                 return false;
             }
 

@@ -9,7 +9,7 @@ namespace Tavolen.Game.Tests.Flows;
 public sealed class SceneSwitchTests
 {
     [Fact]
-    public void While_a_scene_switch_runs_the_scene_being_left_takes_no_tap_and_afterwards_the_map_does()
+    public void While_a_scene_switch_runs_the_scene_being_left_takes_no_tap_and_no_pause_of_it_outlives_it()
     {
         using var game = MenuGame.Start(MenuGame.WonFirstLevel(MenuGame.HintsSeen));
         var buttons = ShowingTargets.Find(game).Where(t => t.Name != "Panel").ToArray();
@@ -17,6 +17,7 @@ public sealed class SceneSwitchTests
         using (game.Runtime.Enter())
         {
             SceneController.Instance.LoadScene(MainMenuController.SceneName, saveData: false);
+            game.Runtime.Clock.TimeScale = 0f;
         }
 
         foreach (var (name, pixel) in buttons)

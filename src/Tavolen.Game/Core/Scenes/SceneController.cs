@@ -125,6 +125,10 @@ public sealed class SceneController : KeptController<SceneController>
             scenes.SetActive(target);
         }
 
+        // A pause belongs to the scene that made it: a level's closing routine may stop time after its quit
+        // button started it again, and the next scene must not inherit that.
+        Runtime.Clock.TimeScale = 1f;
+
         yield return null;
         foreach (var step in FinalSteps)
         {
