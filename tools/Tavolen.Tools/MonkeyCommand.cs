@@ -13,6 +13,11 @@ public static class MonkeyCommand
     public static Command Create()
     {
         var seeds = new Option<int>("--seeds") { Description = "Run seeds 1 to N.", DefaultValueFactory = _ => 8 };
+        var first = new Option<int>("--first-seed")
+        {
+            Description = "The first of the N seeds, to go on from an earlier run.",
+            DefaultValueFactory = _ => 1,
+        };
         var seed = new Option<int?>("--seed") { Description = "Run only this seed, to replay a fault." };
         var inputs = new Option<int>("--inputs", "--taps")
         {
@@ -30,10 +35,11 @@ public static class MonkeyCommand
         };
         var command = new Command("monkey", "Throw random input at the game and check that it never breaks.")
         {
-            seeds, seed, inputs, parallel, pictures,
+            seeds, first, seed, inputs, parallel, pictures,
         };
         command.SetAction(result => Run(
-            result.GetValue(seed) is { } one ? [one] : [.. Enumerable.Range(1, result.GetValue(seeds))],
+            result.GetValue(seed) is { } one ? [one]
+                : [.. Enumerable.Range(result.GetValue(first), result.GetValue(seeds))],
             result.GetValue(inputs), result.GetValue(parallel), result.GetValue(pictures)));
         return command;
     }
