@@ -161,10 +161,10 @@ public sealed class GameDriver : IDisposable
         return found;
     }
 
-    /// <summary>The current frame as a PNG of the driver's window size.</summary>
+    /// <summary>The current frame as a PNG of the window's size (the viewport's, when a test has resized it).</summary>
     public byte[] Picture()
     {
-        var (width, height) = options.WindowSize;
+        var (width, height) = (Runtime.Viewport.PixelWidth, Runtime.Viewport.PixelHeight);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         Runtime.Render(surface.Canvas);
         using var image = surface.Snapshot();

@@ -15,13 +15,16 @@ public sealed class LoopbackServer : IDisposable
     private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
     private readonly HttpListener listener;
-    private readonly CancellationTokenSource stop = new(Lifetime);
+    private readonly CancellationTokenSource stop;
     private readonly Func<HttpListenerContext, CancellationToken, Task> handler;
     private readonly ConcurrentQueue<ReceivedRequest> received = new();
 
-    public LoopbackServer(Func<HttpListenerContext, CancellationToken, Task> handler)
+    /// <param name="handler">Answers each request.</param>
+    /// <param name="lifetime">How long the server lives at most; half a minute when not given.</param>
+    public LoopbackServer(Func<HttpListenerContext, CancellationToken, Task> handler, TimeSpan? lifetime = null)
     {
         this.handler = handler;
+        stop = new CancellationTokenSource(lifetime ?? Lifetime);
         (listener, Address) = Listen();
         stop.Token.Register(listener.Abort);
         _ = Task.Run(ServeAsync);

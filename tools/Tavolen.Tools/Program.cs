@@ -15,6 +15,7 @@ public static class Program
             PlayCommand.Create(),
             LevelsCommand.Create(),
             CampaignCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -48,6 +48,35 @@ public sealed class PurchaseTests
         Assert.Contains("Pack", game.ButtonTexts());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_that_goes_away_while_its_purchase_waits_does_not_leave_the_screen_blocked(bool removed)
+    {
+        using var game = StoreGame.Start();
+        var button = StoreGame.AddButton(game, "Pack", StoreGame.Rubies80);
+        game.Tap("Pack");
+        var overlay = game.AllOf<IAPTransactionStatus>().Single();
+        Assert.True(overlay.IsOpen);
+        using (game.Runtime.Enter())
+        {
+            if (removed)
+            {
+                button.Node.Destroy();
+            }
+            else
+            {
+                button.Node.SetActive(false);
+            }
+        }
+
+        game.Step(2);
+        Assert.False(overlay.IsOpen);
+        game.Tap("Cancel");
+        game.Step(2);
+        Assert.False(overlay.IsOpen);
+    }
+
     [Fact]
     public void A_purchase_interrupted_before_its_goods_were_saved_arrives_at_the_next_start_once()
     {

@@ -1,7 +1,10 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 using Tavolen.Game.Core.Data;
+using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
+using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Core.Scenes;
 
@@ -18,6 +21,16 @@ public sealed class SceneController : KeptController<SceneController>
     private const float UnloadShare = 0.5f;
     private const float LoadCeiling = 0.82f;
     private static readonly float[] FinalSteps = [0.82f, 0.88f, 0.94f];
+
+    /// <summary>Above every pop-up and overlay of the game.</summary>
+    private const int VeilSortOrder = 2000;
+
+    /// <summary>
+    /// An invisible veil over the whole window while a switch runs: until the loading scene is up, the scene
+    /// being left would still take taps, and a second tap there (the next restaurant, another level) would change
+    /// what the scene being loaded reads.
+    /// </summary>
+    private Node? veil;
 
     /// <summary>True while a switch runs; a second request meanwhile is ignored.</summary>
     public bool IsSwitching { get; private set; }
@@ -47,7 +60,15 @@ public sealed class SceneController : KeptController<SceneController>
         }
 
         IsSwitching = true;
+        veil?.SetActive(true);
         StartRoutine(Switch(sceneName));
+    }
+
+    protected override void OnRegistered()
+    {
+        veil = UiKit.Canvas(Node.Scene, "SwitchVeil", VeilSortOrder);
+        veil.AddComponent(new ScreenBlocker { Color = SKColors.Transparent });
+        veil.SetActive(false);
     }
 
     /// <summary>The switch; however it ends, a failure included, the next switch may run.</summary>
@@ -64,6 +85,7 @@ public sealed class SceneController : KeptController<SceneController>
         finally
         {
             IsSwitching = false;
+            veil?.SetActive(false);
         }
 
         SceneSwitched?.Invoke(sceneName);
@@ -102,6 +124,10 @@ public sealed class SceneController : KeptController<SceneController>
         {
             scenes.SetActive(target);
         }
+
+        // A pause belongs to the scene that made it: a level's closing routine may stop time after its quit
+        // button started it again, and the next scene must not inherit that.
+        Runtime.Clock.TimeScale = 1f;
 
         yield return null;
         foreach (var step in FinalSteps)

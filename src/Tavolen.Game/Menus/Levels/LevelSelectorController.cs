@@ -100,6 +100,10 @@ public sealed class LevelSelectorController : Component
             data.UseItem(item, 1);
         }
 
+        // The panel's arrows may have moved to another restaurant during the delay: the level played is still
+        // the one that Play was pressed for, in its own restaurant.
+        levels.currentLevel = level;
+        data.currentChapter = level.chapter;
         SceneController.Instance.LoadScene(scene, true);
         isLockUI = false;
     }

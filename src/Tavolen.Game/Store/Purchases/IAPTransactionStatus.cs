@@ -88,6 +88,15 @@ public sealed class IAPTransactionStatus : KeptController<IAPTransactionStatus>
         timeStamp = Runtime.Clock.RealtimeSinceStartup;
     }
 
+    /// <summary>Hides the waiting line once nobody waits for the answer; a failure message stays to be read.</summary>
+    public void CloseWaiting()
+    {
+        if (!autoClose)
+        {
+            panel.SetActive(false);
+        }
+    }
+
     protected override void Update()
     {
         if (autoClose && Runtime.Clock.RealtimeSinceStartup - timeStamp > MessageSeconds)

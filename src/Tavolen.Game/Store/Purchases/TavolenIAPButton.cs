@@ -136,12 +136,25 @@ public sealed class TavolenIAPButton : Component
         onPurchaseFailed?.Invoke(product, reason);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable() => GiveUpWaiting();
+
+    protected override void OnDestroy() => GiveUpWaiting();
+
+    /// <summary>
+    /// A hidden or removed button's answer limit stops with it, so nothing else would lift the waiting line off
+    /// the screen; a late answer is still granted by the processer.
+    /// </summary>
+    private void GiveUpWaiting()
     {
-        if (IsWaiting)
+        if (!IsWaiting)
         {
-            Processer?.Release(this);
+            return;
         }
+
+        EndWaiting();
+        Processer?.Release(this);
+        IAPTransactionStatus.Find()?.CloseWaiting();
+        SetInteractable(true);
     }
 
     private static IAPSilentProcesser? Processer => IAPSilentProcesser.Find();
