@@ -20,7 +20,10 @@ public static class PlayCommand
             DefaultValueFactory = _ => [1],
             AllowMultipleArgumentsPerToken = true,
         };
-        var all = new Option<bool>("--all") { Description = "Every restaurant there is and both events, one after another." };
+        var all = new Option<bool>("--all")
+        {
+            Description = "Every restaurant there is and both events, one after another.",
+        };
         var seeds = new Option<int>("--seeds") { Description = "Play seeds 1 to N.", DefaultValueFactory = _ => 5 };
         var seed = new Option<int?>("--seed") { Description = "Play only this seed." };
         var levels = new Option<int?>("--levels") { Description = "Play only the first N levels, for a quick look." };
