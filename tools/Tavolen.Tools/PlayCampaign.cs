@@ -1,13 +1,15 @@
 using Tavolen.Driver;
 using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
 /// <summary>
 /// One seed's run through a restaurant: a fresh save plays each level three times with the yardstick, buying
 /// upgrades along the recommended path between levels with the gold its wins brought. A lost play is played
-/// again a few times, as a player would, and is otherwise given up so the run can go on.
+/// again a few times, as a player would, and is otherwise given up so the run can go on. An event's kitchen is
+/// never upgraded; its map lets a level be won once, so the run itself says which star is played next.
 /// </summary>
 public sealed class PlayCampaign(int restaurant, int seed, int levels)
 {
@@ -20,6 +22,8 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
     /// advert that the player's class allows.
     /// </summary>
     private const double CreditSeconds = 12;
+
+    private readonly bool isEvent = EventRestaurants.IsEvent(restaurant);
 
     public int Seed => seed;
 
@@ -55,7 +59,7 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
 
         using (game.Runtime.Enter())
         {
-            UpgradesOwned = PlayUpgrades.Owned(DataController.Instance);
+            UpgradesOwned = isEvent ? 0 : PlayUpgrades.Owned(DataController.Instance);
         }
     }
 
@@ -70,12 +74,20 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
             using (game.Runtime.Enter())
             {
                 var data = DataController.Instance;
-                data.currentChapter = restaurant;
-                PlayUpgrades.BuyAlongPath(data, level);
-                if (first is null)
+                if (isEvent)
                 {
-                    owned = PlayUpgrades.Owned(data);
-                    upgrades = PlaySave.UpgradeLevels(data);
+                    // The event level plays the entry of as many stars as the main save counts for it.
+                    data.SetLevelState(restaurant, level, star - 1);
+                }
+                else
+                {
+                    data.currentChapter = restaurant;
+                    PlayUpgrades.BuyAlongPath(data, level);
+                    if (first is null)
+                    {
+                        owned = PlayUpgrades.Owned(data);
+                        upgrades = PlaySave.UpgradeLevels(data);
+                    }
                 }
 
                 goldBefore = data.Gold;
@@ -89,7 +101,7 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
             if (outcome.Won)
             {
                 // The menu credits the win a moment after it opens, after any advert.
-                if (!game.RunUntil(() => StarsOf(game, level) >= star, CreditSeconds))
+                if (!game.RunUntil(() => StarsOf(game, level) >= (isEvent ? 1 : star), CreditSeconds))
                 {
                     throw new InvalidOperationException($"The menu did not credit the win of {restaurant}-{level}.");
                 }
@@ -101,7 +113,14 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
         using (game.Runtime.Enter())
         {
             // Given up: the star is marked as played so the run can go on to the next one.
-            DataController.Instance.SetLevelState(restaurant, level, star);
+            if (isEvent)
+            {
+                EventDataController.Instance.SetLevelState(restaurant, level, 1);
+            }
+            else
+            {
+                DataController.Instance.SetLevelState(restaurant, level, star);
+            }
         }
 
         return (new PlayRecord(level, star, first!, MaxAttempts + 1, owned, upgrades), 0);
@@ -111,7 +130,8 @@ public sealed class PlayCampaign(int restaurant, int seed, int levels)
     {
         using (game.Runtime.Enter())
         {
-            return DataController.Instance.GetLevelState(restaurant, level);
+            return isEvent ? EventDataController.Instance.GetLevelState(restaurant, level)
+                : DataController.Instance.GetLevelState(restaurant, level);
         }
     }
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
@@ -19,7 +20,10 @@ public static class PlayCommand
             DefaultValueFactory = _ => [1],
             AllowMultipleArgumentsPerToken = true,
         };
-        var all = new Option<bool>("--all") { Description = "Every restaurant there is, one after another." };
+        var all = new Option<bool>("--all")
+        {
+            Description = "Every restaurant there is and both events, one after another.",
+        };
         var seeds = new Option<int>("--seeds") { Description = "Play seeds 1 to N.", DefaultValueFactory = _ => 5 };
         var seed = new Option<int?>("--seed") { Description = "Play only this seed." };
         var levels = new Option<int?>("--levels") { Description = "Play only the first N levels, for a quick look." };
@@ -70,11 +74,12 @@ public static class PlayCommand
         return broken == 0 ? 0 : 1;
     }
 
-    /// <summary>Every restaurant the game's tables hold, in order.</summary>
+    /// <summary>Every restaurant the game's tables hold, in order, and then the events.</summary>
     private static int[] AllRestaurants()
     {
         using var game = LevelLauncher.NewGame(1);
         using var scope = game.Runtime.Enter();
-        return [.. DataController.Instance.restaurantDatas.Where(r => r.LevelCount > 0).Select(r => r.id)];
+        return [.. DataController.Instance.restaurantDatas.Concat(EventDataController.Instance.eventRestaurantDatas)
+            .Where(r => r.LevelCount > 0).Select(r => r.id)];
     }
 }

@@ -17,7 +17,8 @@ public sealed class PlayRestaurant
         tables = PlayTables.Read(restaurant);
         levels = Math.Min(onlyLevels ?? tables.Levels.Count, tables.Levels.Count);
         runs = [.. seeds.Select(s => new PlayCampaign(restaurant, s, levels))];
-        probes = new PlayProbes(restaurant, seeds, levels, tables.LastGroupFrom);
+        // An event kitchen is never upgraded, so no level of it is played again without upgrades.
+        probes = new PlayProbes(restaurant, seeds, levels, tables.IsEvent ? levels + 1 : tables.LastGroupFrom);
     }
 
     public int Restaurant { get; }

@@ -80,6 +80,12 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
             Broken.Add($"the slow player wins {binding.Count(p => p.Outcome.Won)} of {binding.Count} third stars");
         }
 
+        if (tables.IsEvent)
+        {
+            yield return "no upgrades: the event kitchen is never upgraded, every level is played as it stands";
+            yield break;
+        }
+
         var bareWins = probes.Bare.Count(p => p.Outcome.Won);
         var bare = probes.Bare.OrderBy(p => p.Level).GroupBy(p => p.Level).Select(g =>
             $"{g.Key}:{g.Count(p => p.Outcome.Won)}/{g.Count()} {Percent(g.Average(p => p.Outcome.ObjectiveMargin))}");
@@ -96,13 +102,13 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
 
     private void CheckGuideGold()
     {
-        var cost = tables.GuideStartCost();
-        if (levels * Stars < WinsForGuide)
+        if (tables.IsEvent || levels * Stars < WinsForGuide)
         {
             // A quick look at the first level or so never gets as far as the fifth win.
             return;
         }
 
+        var cost = tables.GuideStartCost();
         foreach (var (run, i) in runs.Select((r, i) => (r, i)))
         {
             if (run.GoldByFifthWin <= cost)
@@ -138,10 +144,14 @@ public sealed class PlayRules(PlayTables tables, int levels, IReadOnlyList<PlayC
         return $"restaurant {Restaurant}: wins {plays.Count(p => p.First.Won)}/{plays.Count}, objective "
             + $"{Percent(plays.Average(p => p.First.ObjectiveMargin))}, limit left "
             + $"{Percent(plays.Average(p => p.First.LimitMargin))}, upgrades owned {owned}, "
-            + $"{minutes:0} minutes of play a run, gold by the fifth win "
-            + $"{string.Join("/", runs.Select(r => r.GoldByFifthWin))} (guide starts at {tables.GuideStartCost()}), "
+            + $"{minutes:0} minutes of play a run, {GuideGold()}, "
             + $"{(Broken.Count == 0 ? "every rule holds" : $"{Broken.Count} rules broken")}";
     }
+
+    /// <summary>The gold the first wins brought against the upgrade guide's start; an event has no guide.</summary>
+    private string GuideGold() => tables.IsEvent ? "no upgrade guide"
+        : $"gold by the fifth win {string.Join("/", runs.Select(r => r.GoldByFifthWin))} "
+            + $"(guide starts at {tables.GuideStartCost()})";
 
     private static string Percent(double share) =>
         (share >= 0 ? "+" : "") + (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";

@@ -1,6 +1,7 @@
 using Tavolen.Driver;
 using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
@@ -27,29 +28,51 @@ public static class PlaySave
         using (game.Runtime.Enter())
         {
             var data = DataController.Instance;
-            data.currentChapter = restaurant;
-            for (var before = 1; before < level; before++)
-            {
-                data.SetLevelState(restaurant, before, 3);
-            }
-
             data.SetLevelState(restaurant, level, star - 1);
-            var restaurantData = data.GetRestaurantById(restaurant)!;
-            foreach (var (id, upgradeLevel) in upgrades ?? new Dictionary<int, int>())
+            if (EventRestaurants.IsEvent(restaurant))
             {
-                if (restaurantData.IsMachineId(id))
-                {
-                    data.SetMachineLevel(id, upgradeLevel);
-                }
-                else
-                {
-                    data.SetIngredientLevel(id, upgradeLevel);
-                }
+                WinEventBefore(restaurant, level);
+            }
+            else
+            {
+                WinBefore(data, restaurant, level, upgrades);
             }
         }
 
         LevelLauncher.Open(game, restaurant, level);
         return game;
+    }
+
+    /// <summary>An event is won level by level once each, and its kitchen is never upgraded.</summary>
+    private static void WinEventBefore(int restaurant, int level)
+    {
+        for (var before = 1; before < level; before++)
+        {
+            EventDataController.Instance.SetLevelState(restaurant, before, 1);
+        }
+    }
+
+    private static void WinBefore(DataController data, int restaurant, int level,
+        IReadOnlyDictionary<int, int>? upgrades)
+    {
+        data.currentChapter = restaurant;
+        for (var before = 1; before < level; before++)
+        {
+            data.SetLevelState(restaurant, before, 3);
+        }
+
+        var restaurantData = data.GetRestaurantById(restaurant)!;
+        foreach (var (id, upgradeLevel) in upgrades ?? new Dictionary<int, int>())
+        {
+            if (restaurantData.IsMachineId(id))
+            {
+                data.SetMachineLevel(id, upgradeLevel);
+            }
+            else
+            {
+                data.SetIngredientLevel(id, upgradeLevel);
+            }
+        }
     }
 
     /// <summary>Plays one prepared level with a profile and returns how it ended.</summary>

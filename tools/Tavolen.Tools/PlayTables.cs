@@ -2,22 +2,29 @@ using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
-/// <summary>A restaurant's table and its level tables, read as the game reads them.</summary>
+/// <summary>A restaurant's table and its level tables, read as the game reads them, an event's from its own.</summary>
 public sealed record PlayTables(RestaurantData Restaurant, IReadOnlyList<LevelData> Levels)
 {
     public static PlayTables Read(int restaurant)
     {
         using var game = LevelLauncher.NewGame(1);
         using var scope = game.Runtime.Enter();
-        var table = DataController.Instance.GetRestaurantById(restaurant)
+        var isEvent = EventRestaurants.IsEvent(restaurant);
+        var table = (isEvent ? EventDataController.Instance.GetRestaurantById(restaurant)
+            : DataController.Instance.GetRestaurantById(restaurant))
             ?? throw new InvalidOperationException($"There is no restaurant {restaurant}.");
+        var hand = LevelDataController.Instance;
         var levels = Enumerable.Range(1, table.LevelCount)
-            .Select(l => LevelDataController.Instance.GetLevelData(restaurant, l)).ToArray();
+            .Select(l => isEvent ? hand.GetEventLevelData(restaurant, l) : hand.GetLevelData(restaurant, l)).ToArray();
         return new PlayTables(table, levels);
     }
+
+    /// <summary>Whether these are an event's tables: its kitchen is never upgraded.</summary>
+    public bool IsEvent => EventRestaurants.IsEvent(Restaurant.id);
 
     /// <summary>The first level of the restaurant's last group.</summary>
     public int LastGroupFrom => Restaurant.levelProgressLock.Count > 1 ? Restaurant.levelProgressLock[^2] + 1 : 1;

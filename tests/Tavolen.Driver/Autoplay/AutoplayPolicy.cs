@@ -36,7 +36,7 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     public PlannedTap? Choose(KitchenView view, bool stalled = false)
     {
         var plateDishes = view.Dishes.Where(d => !drinks.Contains(d.Dish)).ToList();
-        var matching = DishMatching.Of(Recipes, plateDishes, view.PlateFood.Values);
+        var matching = DishMatching.Of(Recipes, plateDishes, view.FoodsMade);
         var choices = new List<PlannedTap>();
         Serve(view, choices);
         PourDrinks(view, choices);
@@ -54,7 +54,9 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     /// <summary>What the player sees of a station that a tap on it depends on.</summary>
     public static string SeenOf(KitchenStation station, KitchenView view) => station.Kind switch
     {
+        StationKind.Plate when station.Oven is { } oven => $"{FoodOn(station, view)}|{KitchenView.StateOf(oven)}",
         StationKind.Plate => view.PlateFood.GetValueOrDefault(station).ToString(),
+        StationKind.Oven => $"{KitchenView.StateOf(station)}|{view.OvenFood.GetValueOrDefault(station)}",
         StationKind.Drink => $"{KitchenView.StateOf(station)}",
         StationKind.Holder => string.Join(",", station.Machines.Select(m => KitchenView.StateOf(m))),
         _ => $"{KitchenView.StateOf(station)}|{string.Join(",", station.Plates.Select(p => FoodOn(p, view)))}",
@@ -66,12 +68,34 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
     {
         foreach (var (plate, food) in view.PlateFood)
         {
-            if (food != 0 && view.Dishes.FirstOrDefault(d => d.Dish == food) is { Dish: > 0 } dish)
+            if (food == 0 || view.Dishes.FirstOrDefault(d => d.Dish == food) is not { Dish: > 0 } dish)
+            {
+                continue;
+            }
+
+            if (plate.Oven is null)
             {
                 choices.Add(Tap(plate, "serve", ServePriority + dish.Weight, view));
             }
+            else if (KitchenView.StateOf(plate.Oven) == MachineStates.Standby && IsOwedMore(food, view))
+            {
+                choices.Add(Tap(plate, "bake", ServePriority + dish.Weight, view));
+            }
+        }
+
+        foreach (var (oven, food) in view.OvenFood)
+        {
+            if (KitchenView.StateOf(oven) == MachineStates.Completed
+                && view.Dishes.FirstOrDefault(d => d.Dish == food) is { Dish: > 0 } dish)
+            {
+                choices.Add(Tap(oven, "serve", ServePriority + dish.Weight, view));
+            }
         }
     }
+
+    /// <summary>Whether more customers wait for the dish than the ovens already bake it for.</summary>
+    private static bool IsOwedMore(int food, KitchenView view) =>
+        view.Dishes.Count(d => d.Dish == food) > view.OvenFood.Values.Count(f => f == food);
 
     private void PourDrinks(KitchenView view, List<PlannedTap> choices)
     {
@@ -107,7 +131,7 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
 
             var foods = view.PlateFood.ToDictionary(p => p.Key, p => p.Value);
             foods[plate] = after;
-            var gain = DishMatching.Of(Recipes, dishes, foods.Values).Score - now.Score;
+            var gain = DishMatching.Of(Recipes, dishes, foods.Values.Concat(view.OvenFood.Values)).Score - now.Score;
             var burning = ready && KitchenView.BurnShare(station) >= BurnAlarm;
             if (gain > 0)
             {
@@ -191,7 +215,8 @@ public sealed class AutoplayPolicy(KitchenMap map, bool canDoubleTap)
         }
 
         var waste = matching.Unmatched.OrderBy(f => Recipes.Menu.Any(d => Recipes.LeadsTo(f, d))).FirstOrDefault();
-        var plate = view.PlateFood.FirstOrDefault(p => waste != 0 && p.Value == waste).Key;
+        // An oven's plate throws only on a second tap quicker than the yardstick taps, so it is left alone.
+        var plate = view.PlateFood.FirstOrDefault(p => waste != 0 && p.Value == waste && p.Key.Oven is null).Key;
         if (plate is not null)
         {
             choices.Add(new PlannedTap(plate, "bin", UnblockPriority, 2, waste.ToString()));

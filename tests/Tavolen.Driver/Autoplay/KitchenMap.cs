@@ -59,12 +59,11 @@ public sealed class KitchenMap
         var component = node.Components.FirstOrDefault(c => c is IKitchenStation);
         var (kind, ingredient) = component switch
         {
-            PizzaPlate => (StationKind.Other, 0),
             ServePlateController => (StationKind.Plate, 0),
             IngredientHolder holder => (StationKind.Holder, holder.id),
             ToppingSource topping => (StationKind.Topping, topping.foodId),
             SausageMachine m => (StationKind.Merger, m.foodId),
-            PizzaMachine => (StationKind.Other, 0),
+            PizzaMachine => (StationKind.Oven, 0),
             PlateMachine m => (StationKind.Maker, m.foodId),
             BunMachine m => (StationKind.Bun, m.foodId),
             PlateFillerMachine m => (m.boxCollider2D is null ? StationKind.SelfRunning : StationKind.Batch, m.foodId),
@@ -104,6 +103,11 @@ public sealed class KitchenMap
             _ => [],
         };
         station.Plates = [.. plates.Select(p => all.GetValueOrDefault(p)).OfType<KitchenStation>()];
+        if (station.Component is PizzaPlate { pizzaMachine: { } oven })
+        {
+            station.Oven = all.GetValueOrDefault(oven);
+        }
+
         if (station.Component is IngredientHolder holder)
         {
             station.Machines = [.. holder.machines.Select(m => all.GetValueOrDefault(m)).OfType<KitchenStation>()];

@@ -26,6 +26,9 @@ public sealed class KitchenStation(string name, StationKind kind, Component comp
     /// <summary>For a tray, the machines it loads, in the order the game tries them.</summary>
     public IReadOnlyList<KitchenStation> Machines { get; set; } = [];
 
+    /// <summary>For a plate that feeds an oven rather than a customer, that oven.</summary>
+    public KitchenStation? Oven { get; set; }
+
     /// <summary>Whether the station shows in the kitchen now (locked and unused units are hidden).</summary>
     public bool Shows => Component.Node.ActiveInHierarchy && Component.Enabled;
 

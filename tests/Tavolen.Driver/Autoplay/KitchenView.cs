@@ -11,11 +11,12 @@ namespace Tavolen.Driver.Autoplay;
 public sealed class KitchenView
 {
     private KitchenView(IReadOnlyList<WaitingDish> dishes, int arriving, Dictionary<KitchenStation, int> plates,
-        int condition)
+        Dictionary<KitchenStation, int> ovens, int condition)
     {
         Dishes = dishes;
         Arriving = arriving;
         PlateFood = plates;
+        OvenFood = ovens;
         Condition = condition;
     }
 
@@ -27,6 +28,12 @@ public sealed class KitchenView
 
     /// <summary>The food on each plate that shows; 0 for an empty plate.</summary>
     public IReadOnlyDictionary<KitchenStation, int> PlateFood { get; }
+
+    /// <summary>The dish baking or baked in each oven that holds one, as the oven's look tells it.</summary>
+    public IReadOnlyDictionary<KitchenStation, int> OvenFood { get; }
+
+    /// <summary>Every food on its way to a customer: on the plates and in the ovens.</summary>
+    public IEnumerable<int> FoodsMade => PlateFood.Values.Concat(OvenFood.Values);
 
     /// <summary>The level's condition as its icon shows: 0 none, 1 no burning, 2 no throwing, 3 no walkout.</summary>
     public int Condition { get; }
@@ -50,7 +57,10 @@ public sealed class KitchenView
 
         var plates = map.OfKind(StationKind.Plate).Where(p => p.Shows)
             .ToDictionary(p => p, p => p.Plate!.activeFood?.FoodId ?? 0);
-        return new KitchenView([.. dishes.OrderBy(d => d.Patience)], arriving, plates,
+        var ovens = map.OfKind(StationKind.Oven)
+            .Where(o => StateOf(o) is MachineStates.Working or MachineStates.Completed)
+            .ToDictionary(o => o, o => ((PizzaMachine)o.Component).activeFoodId);
+        return new KitchenView([.. dishes.OrderBy(d => d.Patience)], arriving, plates, ovens,
             level?.levelData?.ConditionType() ?? 0);
     }
 

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Save;
 using Tavolen.Game.Core.Scenes;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Driver.Autoplay;
 
@@ -19,20 +20,31 @@ public static class LevelLauncher
         return game;
     }
 
-    /// <summary>Hands the level over and switches to its restaurant's kitchen; returns once its level runs.</summary>
+    /// <summary>
+    /// Hands the level over and switches to its restaurant's kitchen; returns once its level runs. An event's
+    /// level comes from the event tables and opens the event kitchen, as its map's Play does.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The restaurant has no kitchen or it did not open.</exception>
     public static void Open(GameDriver game, int restaurant, int level)
     {
         using (game.Runtime.Enter())
         {
             var data = DataController.Instance;
-            data.currentChapter = restaurant;
+            var isEvent = EventRestaurants.IsEvent(restaurant);
+            if (!isEvent)
+            {
+                // An event's map leaves the restaurant the menu shows alone.
+                data.currentChapter = restaurant;
+            }
+
             data.Energy = GameData.MaxEnergy;
             var hand = LevelDataController.Instance;
             hand.lastestPassedLevel = null;
             hand.collectedGold = 0;
-            hand.LoadLevel(restaurant, level);
-            var scene = data.GetGamePlayScene(restaurant)
+            hand.currentLevel = isEvent ? hand.GetEventLevelData(restaurant, level)
+                : hand.GetLevelData(restaurant, level);
+            var scene = (isEvent ? EventDataController.Instance.GetGamePlayScene(restaurant)
+                : data.GetGamePlayScene(restaurant))
                 ?? throw new InvalidOperationException($"Restaurant {restaurant} has no kitchen scene.");
             SceneController.Instance.LoadScene(scene, true);
         }

@@ -32,4 +32,8 @@ public enum StationKind
 
     /// <summary>A drink machine: it brews by itself and a tap hands the drink straight to a customer.</summary>
     Drink,
+
+    /// <summary>An oven fed from its own plate: it bakes the dish laid on that plate, and a tap hands the baked
+    /// dish straight to a customer.</summary>
+    Oven,
 }
