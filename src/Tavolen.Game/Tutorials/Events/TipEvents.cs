@@ -25,8 +25,9 @@ public static class TipEvents
     private static readonly (int FoodId, string Name, bool IsDrink)[] Lines =
     [
         (1000, "Coffee", true), (2000, "Lemonade", true), (3000, "Tea", true), (4000, "Milkshake", true),
-        (4300, "Soft Serve", false), (5200, "Crepe", false), (5300, "Croissant", false), (7000, "Wine", false), (8000, "Shaved Ice", false), (8100, "Noodles", false), (8200, "Laksa", false),
-        (8400, "Curry", false), (9000, "Coconut", true),
+        (4300, "Soft Serve", false), (5200, "Crepe", false), (5300, "Croissant", false), (7000, "Wine", false),
+        (8000, "Shaved Ice", false), (8100, "Noodles", false), (8200, "Laksa", false), (8400, "Curry", false),
+        (9000, "Coconut", true),
     ];
 
     private static readonly (int Kind, string Name)[] Conditions = [(1, "Burned"), (2, "Throw"), (3, "Leave")];
