@@ -84,15 +84,18 @@ public sealed class AccountCloudTests
         var data = new MemoryDataFolder();
         using var game = Start(data, cloud.Address);
         SignIn(game);
+        var failed = false;
         using (game.Runtime.Enter())
         {
             DataController.Instance.Gold = 321;
             cloud.Refuse = true;
+            DatabaseController.Instance.LogOutFailed += () => failed = true;
             DatabaseController.Instance.LogOutSociavo();
         }
 
-        Assert.True(SpinUntil(game, () => cloud.Refusals > 0));
-        game.RunFor(0.5);
+        // The refusal reaches the server before the client has given up on it, so wait for the game's own verdict.
+        Assert.True(SpinUntil(game, () => failed));
+        Assert.True(cloud.Refusals > 0);
         using (game.Runtime.Enter())
         {
             Assert.Equal(LoginChoice.SocialLogin, game.Runtime.Preferences.GetInt(LoginChoice.LoginTypeKey));

@@ -54,6 +54,9 @@ public sealed partial class DatabaseController
         Sync = CloudSync.Unread;
         Runtime.Data.Delete(ProfilePictureFile);
         AccountChanged?.Invoke();
+
+        // A switch begun while the upload ran would refuse this one and leave a wiped save in play.
+        yield return Wait.Until(() => !SceneController.Instance.IsSwitching);
         SceneController.Instance.LoadScene(LoginChoice.LoginScene, true);
     }
 }
