@@ -1,6 +1,7 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Tests.Menus;
+using Tavolen.Platform.Services.Analytics;
 using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Progress;
@@ -36,14 +37,9 @@ internal static class ProgressGame
     /// <summary>The analytics events logged so far, each as its name, a space and its parameters' JSON.</summary>
     public static IReadOnlyList<string> Events(GameDriver game)
     {
-        var path = Platform.Services.Analytics.LocalAnalytics.FileName;
-        if (!game.Data.Exists(path))
-        {
-            return [];
-        }
-
-        var lines = System.Text.Encoding.UTF8.GetString(game.Data.ReadAllBytes(path)).Split('\n');
-        return [.. lines.Where(l => l.Length > 0).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+        // The kept lines, not the file: the file is rewritten off the main thread and may lag a step behind.
+        var analytics = (LocalAnalytics)game.Runtime.Services.Get<IAnalyticsService>();
+        return [.. analytics.File.Lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
             .Where(e => e.GetProperty("kind").GetString() == "event")
             .Select(e => e.GetProperty("name").GetString() + " " + e.GetProperty("parameters").GetRawText())];
     }
