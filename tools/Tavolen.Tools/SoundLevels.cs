@@ -61,7 +61,7 @@ public sealed record SoundLevels(
         samples[0], samples[1], samples[^2], samples[^1],
     }.Max(s => Math.Abs(s));
 
-    /// <summary>How large a step between neighbouring frames of one channel the sound itself takes, nearly always.</summary>
+    /// <summary>How large a step between neighbouring frames of one channel the sound takes, nearly always.</summary>
     private static double StepPercentile(float[] samples)
     {
         if (samples.Length < 4)

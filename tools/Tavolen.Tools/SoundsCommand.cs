@@ -11,7 +11,7 @@ namespace Tavolen.Tools;
 /// </summary>
 public static class SoundsCommand
 {
-    /// <summary>How far a tune's loudness may stray from the tunes' middle before the switch between two is heard.</summary>
+    /// <summary>How far a tune's loudness may stray from the others' before a change of tune is heard.</summary>
     private const double TuneSpreadDb = 3;
 
     /// <summary>An offset from zero larger than this wastes headroom and thumps when a sound starts.</summary>
@@ -84,7 +84,7 @@ public static class SoundsCommand
         if (!sound.CleanEdges)
         {
             yield return sound.Loops
-                ? $"{sound.Id}: the loop's seam steps {sound.EdgeJump:0.0000}, its largest steps are {sound.StepLimit:0.0000}"
+                ? $"{sound.Id}: the seam steps {sound.EdgeJump:0.0000}, the tune's largest {sound.StepLimit:0.0000}"
                 : $"{sound.Id}: starts or ends at {sound.EdgeJump:0.000}, not at silence";
         }
 
