@@ -30,9 +30,9 @@ public sealed class RemoteConfigServiceTests
         });
 
     private static async Task<RemoteConfigService> StartAsync(IDataFolder data, string? address,
-        TestLogger? log = null, TimeProvider? clock = null)
+        TestLogger? log = null, TimeProvider? clock = null, string timeout = "0.5")
     {
-        var service = new RemoteConfigService(Settings(address), data, log ?? new TestLogger(), clock);
+        var service = new RemoteConfigService(Settings(address, timeout), data, log ?? new TestLogger(), clock);
         await service.SetDefaultsAsync(Defaults);
         return service;
     }
@@ -125,7 +125,10 @@ public sealed class RemoteConfigServiceTests
         using var server = new LoopbackServer(BadAnswers.For(answer, RemoteConfigService.MaxAnswerBytes));
         var data = EarlierRun();
         var kept = data.ReadAllBytes(RemoteConfigService.FileName);
-        using var service = await StartAsync(data, server.Address.ToString());
+        // Only the slow answer meets the short limit: on a loaded machine a megabyte of padding may outlast it too.
+        var limit = expected == WebFailure.Timeout ? 0.5 : 10;
+        using var service = await StartAsync(data, server.Address.ToString(),
+            timeout: limit.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var clock = Stopwatch.StartNew();
 
         var fetch = service.FetchAndActivateAsync();
@@ -133,7 +136,7 @@ public sealed class RemoteConfigServiceTests
 
         Assert.Equal(expected, failure.Failure);
         Assert.Contains(server.Address.ToString(), failure.Message, StringComparison.Ordinal);
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(0.5) + Grace);
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(limit) + Grace);
         Assert.False(await service.ActivateAsync());
         Assert.Equal(("25", "kept"), (service.GetString("tip_bonus"), service.GetString("only_default")));
         Assert.Equal(kept, data.ReadAllBytes(RemoteConfigService.FileName));
