@@ -16,6 +16,13 @@ public static class StationLook
     public static Vector2 SizeOf(StationEntry entry) =>
         entry.tap is [var w, var h, ..] ? new Vector2(w, h) : new Vector2(DefaultSize);
 
+    /// <summary>
+    /// Where the tap area's centre sits: a station drawn upwards from its feet, like a toaster, moves it up onto
+    /// its picture.
+    /// </summary>
+    public static Vector2 TapOffsetOf(StationEntry entry) =>
+        entry.tap is [_, _, var x, var y] ? new Vector2(x, y) : Vector2.Zero;
+
     /// <summary>A tap area on the station's node, sized by the entry; none when the entry takes no taps.</summary>
     public static TapArea? AddTap(Component station, StationEntry entry, Action? selected, Action? pressed = null)
     {
@@ -24,7 +31,7 @@ public static class StationLook
             return null;
         }
 
-        var tap = station.Node.AddComponent(new TapArea { Size = SizeOf(entry) });
+        var tap = station.Node.AddComponent(new TapArea { Size = SizeOf(entry), Offset = TapOffsetOf(entry) });
         if (selected is not null)
         {
             tap.Selected += selected;

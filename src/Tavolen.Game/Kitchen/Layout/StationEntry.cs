@@ -23,7 +23,10 @@ public sealed class StationEntry
 
     public float scale { get; set; } = 1f;
 
-    /// <summary>The tap area's width and height in world units; none for stations that take no taps.</summary>
+    /// <summary>
+    /// The tap area's width and height, and optionally its centre's offset from the station's origin, in the
+    /// station's units; none for stations that take no taps.
+    /// </summary>
     public float[]? tap { get; set; }
 
     /// <summary>The machine or plate id in the restaurant table, or the ingredient id of a holder or topping.</summary>
