@@ -36,6 +36,13 @@ internal static class ProgressGame
     /// <summary>The analytics events logged so far, each as its name, a space and its parameters' JSON.</summary>
     public static IReadOnlyList<string> Events(GameDriver game)
     {
+        // The file is written off the main thread; the lines logged so far must have reached it.
+        if (game.Runtime.Services.Find<Platform.Services.Analytics.IAnalyticsService>() is
+            Platform.Services.Analytics.LocalAnalytics local)
+        {
+            local.File.WhenWritten().Wait();
+        }
+
         var path = Platform.Services.Analytics.LocalAnalytics.FileName;
         if (!game.Data.Exists(path))
         {
