@@ -1,6 +1,8 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Kitchen.Foods;
+using Tavolen.Game.Progress.Achievements;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -66,6 +68,38 @@ public sealed class CustomerTests
     }
 
     [Fact]
+    public void ADishWhoseIconIsGoneStillPaysButCountsForNoAchievement()
+    {
+        using var game = KitchenDriving.StartFirstLevel();
+        Assert.True(game.RunUntilSeated());
+        var dishes = Read(game, DishesServed);
+        Assert.True(game.ServeOne() > 0);
+        Assert.Equal(dishes + 1, Read(game, DishesServed));
+
+        var level = game.Level()!;
+        var factory = game.Customers()!;
+        Assert.True(game.RunUntil(() => factory.activeCustomers.Any(c => c.isWaiting && c.foodOrders.Count > 0), 30));
+        game.RunFor(2);
+        var (served, gold) = (level.servedFoods.Count, level.totalGold);
+        using (game.Runtime.Enter())
+        {
+            var customer = factory.activeCustomers.First(c => c.isWaiting && c.foodOrders.Count > 0);
+            customer.remainTime = 0.5f;
+            customer.activeProducts.ForEach(icon => icon.Dispose());
+            customer.activeProducts.Clear();
+            var foods = FoodFactory.Instance;
+            var food = foods.SpawnFoodById(customer.foodOrders[0], foods.Node)!;
+            factory.ServeFood(food);
+            food.DisposeFood();
+        }
+
+        game.RunFor(2);
+        Assert.True(level.totalGold > gold);
+        Assert.Equal(served, level.servedFoods.Count);
+        Assert.Equal(dishes + 1, Read(game, DishesServed));
+    }
+
+    [Fact]
     public void DoubleCoinsPayFourTimesTheDishesValue()
     {
         using var game = KitchenDriving.StartFirstLevel();
@@ -99,5 +133,14 @@ public sealed class CustomerTests
         Assert.True(game.RunUntil(() => factory.customersPool.Contains(customer), maxSeconds: 20));
         Assert.Equal(3f, customer.Node.Position.Y, 0.15f);
         Assert.Equal(12f, MathF.Abs(customer.Node.Position.X), 0.15f);
+    }
+
+    private static int DishesServed() =>
+        AchivementController.Instance.GetAchivementData(AchivementID.Achivement_0).CurrentValue;
+
+    private static T Read<T>(GameDriver game, Func<T> read)
+    {
+        using var scope = game.Runtime.Enter();
+        return read();
     }
 }

@@ -51,6 +51,7 @@ public sealed class InstantItemTests
         // Worn off, it may be used again.
         game.Tap("Pudding");
         Assert.Equal(0, Owned(game, Pudding));
+        Assert.Equal(2, Uses(game, "use_pudding"));
     }
 
     [Fact]
@@ -69,6 +70,24 @@ public sealed class InstantItemTests
         Assert.Empty(game.AllOf<GamePlayBuyItemPanelController>());
         Assert.False(game.Level()!.isPuddingActive);
         Assert.Equal(0, Owned(game, Pudding));
+        Assert.Equal(0, Uses(game, "use_pudding"));
+    }
+
+    [Fact]
+    public void APuddingBoughtFromItsControlIsUsedAtOnceAndReportedOnlyAsAPurchase()
+    {
+        using var game = WithItems(puddings: 0, iceCreams: 0);
+        Assert.True(game.RunUntilSeated());
+        game.Runtime.Singletons.Find<DataController>()!.Ruby = 100;
+        game.Tap("Pudding");
+        game.RunFor(0.5);
+        game.Tap("Buy");
+        game.RunFor(0.5);
+
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.True(game.Level()!.isPuddingActive);
+        Assert.Equal(GamePlayBuyItemPanelController.Bundle - 1, Owned(game, Pudding));
+        Assert.Equal(0, Uses(game, "use_pudding"));
     }
 
     [Fact]
@@ -91,6 +110,7 @@ public sealed class InstantItemTests
         Assert.Equal(1, Owned(game, IceCream));
         game.RunFor(0.3);
         Assert.True(target.remainTime > target.waitTime * 0.95f);
+        Assert.Equal(1, Uses(game, "use_icecream"));
         Assert.All(waiting.Where(c => c != target), c => Assert.True(c.remainTime < c.waitTime * 0.6f));
         Assert.Equal(CustomerAnimationController.Happy, target.animationController!.currentAnim);
     }
@@ -119,6 +139,9 @@ public sealed class InstantItemTests
         Assert.True(game.RunUntil(() => game.Level() is { isPlaying: true }, maxSeconds: 10));
         return game;
     }
+
+    private static int Uses(GameDriver game, string name) =>
+        Store.AnalyticsTests.Lines(game).Count(l => l == "event " + name);
 
     private static int Owned(GameDriver game, int item) =>
         game.Runtime.Singletons.Find<DataController>()!.GetItemQuantity(item);

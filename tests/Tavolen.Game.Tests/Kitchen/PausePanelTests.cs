@@ -77,6 +77,7 @@ public sealed class PausePanelTests
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
         Assert.True(game.Runtime.Singletons.Find<LevelDataController>()!.CheckItemActive(DoubleCoin));
         Assert.Equal(GamePlayBuyItemPanelController.Bundle - 1, data.GetItemQuantity(DoubleCoin));
+        Assert.Single(Store.AnalyticsTests.Lines(game), l => l == $"event pause_panel boost={DoubleCoin}");
     }
 
     [Fact]

@@ -38,7 +38,11 @@ internal static class ProgressGame
     public static IReadOnlyList<string> Events(GameDriver game)
     {
         // The kept lines, not the file: the file is rewritten off the main thread and may lag a step behind.
-        var analytics = (LocalAnalytics)game.Runtime.Services.Get<IAnalyticsService>();
+        if (game.Runtime.Services.Find<IAnalyticsService>() is not LocalAnalytics analytics)
+        {
+            return [];
+        }
+
         return [.. analytics.File.Lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
             .Where(e => e.GetProperty("kind").GetString() == "event")
             .Select(e => e.GetProperty("name").GetString() + " " + e.GetProperty("parameters").GetRawText())];

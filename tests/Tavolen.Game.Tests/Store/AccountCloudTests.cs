@@ -132,22 +132,7 @@ public sealed class AccountCloudTests
     }
 
     /// <summary>Steps frames in real time, as the cloud answers on other threads.</summary>
-    private static bool SpinUntil(GameDriver game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + RealTimeLimit;
-        while (!done())
-        {
-            if (DateTime.UtcNow > until)
-            {
-                return false;
-            }
-
-            game.Step();
-            Thread.Sleep(2);
-        }
-
-        return true;
-    }
+    private static bool SpinUntil(GameDriver game, Func<bool> done) => game.SpinUntil(done, RealTimeLimit);
 
     /// <summary>A web cloud that keeps what is put and answers it back, and can refuse uploads.</summary>
     private sealed class MemoryCloud : IDisposable

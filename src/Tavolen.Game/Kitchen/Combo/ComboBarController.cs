@@ -20,6 +20,7 @@ public sealed class ComboBarController : KitchenSingleton<ComboBarController>
     public const string BurstArt = "kitchen/props/combo_burst";
     public const string SparkleArt = "kitchen/props/sparkle";
 
+    private const string ComboTextKey = "combo_x";
     private const float ProWindow = 1.5f;
     private const int ChainLength = 5;
     private const int FirstBonus = 3;
@@ -117,7 +118,7 @@ public sealed class ComboBarController : KitchenSingleton<ComboBarController>
         combo = value >= ChainLength + 1 ? value - ChainLength : value;
         if (TxtCombo is not null)
         {
-            TxtCombo.Text = "Combo x" + combo;
+            TxtCombo.Text = Runtime.Text.Get(ComboTextKey, "Combo x") + combo;
         }
 
         if (combo > 0)

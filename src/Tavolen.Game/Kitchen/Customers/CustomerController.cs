@@ -134,7 +134,6 @@ public sealed class CustomerController : Component
     public void ServeFood(Food food)
     {
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnFoodServed));
-        Progress.Achievements.AchivementController.Find()?.OnServeFood(food.FoodId);
         foodOrders.Remove(food.FoodId);
         servedFoods.Add(food.FoodId);
         var value = food.GetFoodValue(isEvent);
@@ -324,6 +323,9 @@ public sealed class CustomerController : Component
             activeProducts.Remove(icon);
             var anchorAt = icon.Node.Parent?.Position ?? icon.Node.Position;
             var seconds = FlyIconsTogether(icon, foodId, foodAt);
+
+            // A dish that found no icon on the board pays its coin, but counts for no achievement.
+            Progress.Achievements.AchivementController.Find()?.OnServeFood(foodId);
             yield return Wait.Seconds(seconds);
             animationController?.PlayAnimation(CustomerAnimationController.Happy);
             AddCombo();

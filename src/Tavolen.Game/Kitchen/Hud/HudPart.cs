@@ -102,7 +102,7 @@ public sealed class HudPart : IKitchenPart
         var node = Anchored(hud, "Combo", HorizontalAlign.Right, VerticalAlign.Top, -3.7f, -0.55f);
         var bar = UiKit.Child(node, "Bar");
         UiKit.Picture(bar, HudArt.ComboPill, new Vector2(2.6f, 0.65f));
-        var text = UiKit.Text(UiKit.Child(bar, "Text", 0f, 0.02f), "Combo x0", 44f, new SkiaSharp.SKColor(0xff, 0xe0,
+        var text = UiKit.Text(UiKit.Child(bar, "Text", 0f, 0.02f), "", 44f, new SkiaSharp.SKColor(0xff, 0xe0,
             0x6a), new Vector2(2.2f, 0.5f));
         var pips = Enumerable.Range(0, 5).Select(i => UiKit.Picture(UiKit.Child(bar, $"Pip{i}", (i - 2) * 0.42f,
             -0.5f), ComboBarController.PipOffArt, new Vector2(0.34f))).ToArray();
@@ -133,7 +133,8 @@ public sealed class HudPart : IKitchenPart
     private static void BuildCheat(Node hud, GameController level)
     {
         var node = Anchored(hud, "Cheat", HorizontalAlign.Right, VerticalAlign.Bottom, -1.4f, 0.6f);
-        level.btnCheat = UiKit.SecondaryButton(node, "Complete", new Vector2(2.4f, 0.8f));
+        var label = hud.Runtime.Text.Get("cheat_complete", "Complete");
+        level.btnCheat = UiKit.SecondaryButton(node, label, new Vector2(2.4f, 0.8f));
         level.btnCheat.OnClick += level.OnClickCompleteLevel;
         level.btnCheat.Node.SetActive(false);
     }

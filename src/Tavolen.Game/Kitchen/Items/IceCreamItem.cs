@@ -16,6 +16,7 @@ namespace Tavolen.Game.Kitchen.Items;
 public sealed class IceCreamItem : Component
 {
     private const int Id = (int)ItemType.IceCream;
+    private const string UseEvent = "use_icecream";
     private const double HappyDelay = 0.25;
     private static readonly Vector3 AboveCustomer = new(0f, 1.5f, -0.1f);
 
@@ -47,6 +48,7 @@ public sealed class IceCreamItem : Component
 
         data.UseItem(Id, 1);
         data.SaveData(true);
+        Store.Analytics.GameAnalytics.LogEvent(Runtime, UseEvent);
         ShowCount();
         GameController.Find()?.StartRoutine(Effect(customer));
     }

@@ -14,6 +14,9 @@ public sealed class PuddingItemController : Component
 {
     private const int Id = (int)ItemType.Pudding;
 
+    /// <summary>Logged when a pudding from the stock is used; one bought on the spot is not reported again.</summary>
+    private const string UseEvent = "use_pudding";
+
     public float itemDurationEffect { get; set; } = 8f;
 
     public Node? overlayCanvas { get; set; }
@@ -50,6 +53,7 @@ public sealed class PuddingItemController : Component
         }
 
         Use(data);
+        Store.Analytics.GameAnalytics.LogEvent(Runtime, UseEvent);
     }
 
     private void ReturnFromPurchase()

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
-using Tavolen.Game.Core.Startup;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
@@ -92,13 +90,7 @@ public sealed partial class GameController
         }
 
         DisplayActiveIcon();
-        btnCheat?.Node.SetActive(IsTester());
-    }
-
-    private bool IsTester()
-    {
-        var data = DataController.Find();
-        return data is not null && data.deviceIdData.CheckDeviceId(DeviceIdentity.Of(Runtime));
+        btnCheat?.Node.SetActive(Menus.Hub.DeveloperAids.IsTester(Runtime));
     }
 
     /// <summary>Starts the bar's animation when the level's own objective counter changed.</summary>

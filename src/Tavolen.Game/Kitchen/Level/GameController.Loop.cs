@@ -71,7 +71,14 @@ public sealed partial class GameController
         levelData ??= KitchenState.Level;
         PlayMusic(backgroundMusic, loop: true);
         SetUpHud();
-        if (!isTut && levelData is not null)
+        if (levelData is null)
+        {
+            return;
+        }
+
+        // Reported as the kitchen opens, so that a lesson's level counts as started before its first step.
+        Store.Analytics.LevelReport.Started(Runtime, levelData);
+        if (!isTut)
         {
             StartRoutine(GameLoop());
         }
@@ -128,7 +135,6 @@ public sealed partial class GameController
             [level.ObjectiveType(), level.LimitType(), level.ConditionType()]));
         playTime = 0f;
         CustomerFactory.Find()?.SpawnWave();
-        Store.Analytics.LevelReport.Started(Runtime, level);
     }
 
     private IEnumerator GamePlay()
@@ -246,9 +252,9 @@ public sealed partial class GameController
             [stars, burnedFoods.Count, throwFoods.Count, totalUnservedCustomer]));
         if (!isEvent && Progress.Achievements.AchivementController.Find() is { } achievements)
         {
-            achievements.AddAchivementProgress(Progress.Achievements.AchivementID.Achivement_2, 1);
-            achievements.OnWinUseItems(activeItems);
             achievements.CheckAchivementWinAllChapter(level.chapter);
+            achievements.OnWinUseItems(activeItems);
+            achievements.AddAchivementProgress(Progress.Achievements.AchivementID.Achivement_2, 1);
         }
 
         if (isEvent)

@@ -20,6 +20,7 @@ namespace Tavolen.Game.Kitchen.Panels;
 public sealed class PausePanelController : KitchenPanel
 {
     private const double InterstitialDelay = 1;
+    private const string BoostKey = "boost";
 
     public Node? pausePanel { get; private set; }
 
@@ -113,6 +114,8 @@ public sealed class PausePanelController : KitchenPanel
         var data = DataController.Find();
         foreach (var id in activeItems)
         {
+            Store.Analytics.GameAnalytics.LogEvent(Runtime, Store.Analytics.GameAnalytics.PausePanelEvent, BoostKey,
+                id);
             LevelDataController.Find()?.AddItem(id);
             data?.UseItem(id, 1);
             data?.SaveData(true);

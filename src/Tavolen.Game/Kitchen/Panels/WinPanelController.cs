@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 using Tavolen.Game.Core.Data;
@@ -167,8 +168,14 @@ public sealed class WinPanelController : KitchenPanel
         yield return Wait.RealSeconds(0.1);
         if (Core.Levels.LevelDataController.Find() is { } hand)
         {
-            hand.collectedGold += hand.collectedGold;
-            goldText?.Text = hand.collectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var added = hand.collectedGold;
+            hand.collectedGold += added;
+            if (goldText is not null)
+            {
+                goldText.Text = hand.collectedGold.ToString(CultureInfo.InvariantCulture);
+                Combo.ComboTextController.Spawn(goldText.Node.Position, goldText.Node,
+                    "+" + added.ToString(CultureInfo.InvariantCulture));
+            }
         }
 
         continueBtn?.Node.SetActive(true);
@@ -188,7 +195,7 @@ public sealed class WinPanelController : KitchenPanel
             && DataController.Find()?.GetLevelState(level.chapter, level.id) == 0)
         {
             Store.Analytics.GameAnalytics.LogEvent(Runtime,
-                string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Level{level.id}_1complete"));
+                string.Create(CultureInfo.InvariantCulture, $"Level{level.id}_1complete"));
         }
 
         StartRoutine(LeaveFor(MainMenu));

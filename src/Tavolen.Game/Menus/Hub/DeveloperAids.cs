@@ -22,9 +22,16 @@ public sealed class DeveloperAids : Component
 
     public required MainMenuController Menu { get; init; }
 
-    /// <summary>Whether this device is on the testers' list.</summary>
+    /// <summary>
+    /// Whether the player is on the testers' list: by the cloud id of a signed-in player, else by this device.
+    /// </summary>
     public static bool IsTester(GameRuntime runtime) =>
-        DataController.Find() is { } data && data.deviceIdData.CheckDeviceId(DeviceIdentity.Of(runtime));
+        DataController.Find() is { } data && data.deviceIdData.CheckDeviceId(TesterId(runtime));
+
+    private static string TesterId(GameRuntime runtime) =>
+        Store.Account.DatabaseController.Find() is { IsSignedIn: true, data.ClientID: { Length: > 0 } cloudId }
+            ? cloudId
+            : DeviceIdentity.Of(runtime);
 
     protected override void Update()
     {
