@@ -10,7 +10,7 @@ using Tavolen.Game.Tests.Progress;
 
 namespace Tavolen.Game.Tests.Store;
 
-/// <summary>Every product of the catalogue on a screen that sells it: cancelled for nothing, then bought by taps.</summary>
+/// <summary>Every product of the catalogue on its screen: cancelled for nothing, then bought by taps.</summary>
 public sealed class CatalogueSaleTests
 {
     private const string Prefix = "com.quorvix.tavolenoskanel.";
