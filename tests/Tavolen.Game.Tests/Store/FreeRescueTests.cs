@@ -107,14 +107,14 @@ public sealed class FreeRescueTests
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
     }
 
-    private static BuyOrWatchAdsItemPanel Offer(GameDriver game)
+    internal static BuyOrWatchAdsItemPanel Offer(GameDriver game)
     {
         Assert.True(game.RunUntil(() => game.AllOf<BuyOrWatchAdsItemPanel>().Any(p => !p.isTouch), maxSeconds: 3));
         game.RunFor(0.5);
         return game.AllOf<BuyOrWatchAdsItemPanel>().Single();
     }
 
-    private static void NoneOwnedSamplesTaken(DataController data)
+    internal static void NoneOwnedSamplesTaken(DataController data)
     {
         foreach (var item in RescueItems)
         {
@@ -131,7 +131,7 @@ public sealed class FreeRescueTests
     }
 
     /// <summary>Level 1-1, a level against the clock, with its time run out and its objective short.</summary>
-    private static GameDriver RunOutOfTime(Action<DataController> setUp)
+    internal static GameDriver RunOutOfTime(Action<DataController> setUp)
     {
         var game = GameDriver.Start();
         game.OpenLevel(restaurant: 1, level: 1, setUp);
