@@ -121,14 +121,14 @@ public sealed class CatalogueSaleTests
         };
     }
 
-    /// <summary>The map's shop on its ruby page, with every pack shown and scrolled to the pack.</summary>
+    /// <summary>The map's shop on its ruby page, with every pack shown and the row dragged to the pack.</summary>
     private static (GameDriver, string) MapShop(string product, int n)
     {
         var game = ShopGame.Start();
-        ShopGame.Taps(game, "Add rubies", "More");
-        if (n > PacksInView)
+        ShopGame.Taps(game, "Add rubies", "More"); // the row moves on to the packs behind "More"
+        if (n <= PacksInView)
         {
-            ShopGame.Drag(game, new(1000, 360), new(200, 360));
+            ShopGame.Drag(game, new(200, 360), new(1000, 360));
         }
 
         return (game, ShopTiles.BuyTag(product));
