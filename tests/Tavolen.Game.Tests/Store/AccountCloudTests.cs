@@ -12,6 +12,7 @@ namespace Tavolen.Game.Tests.Store;
 public sealed class AccountCloudTests
 {
     private const string Token = "cloud-secret-7";
+    private const int LocalGold = 500;
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(15);
 
     [Fact]
@@ -54,7 +55,7 @@ public sealed class AccountCloudTests
 
     [Theory]
     [MemberData(nameof(BadClouds))]
-    public void A_bad_cloud_lets_play_go_on_and_overwrites_nothing(string kind)
+    public void A_bad_cloud_lets_play_go_on_and_loses_neither_copy(string kind)
     {
         using var server = new LoopbackServer(kind switch
         {
@@ -64,17 +65,49 @@ public sealed class AccountCloudTests
             _ => LoopbackServer.Answer(200, "{\"ClientID\":"),
         });
         var address = kind == "refusing" ? new Uri($"http://127.0.0.1:{LoopbackServer.FreePort()}/") : server.Address;
-        using var game = Start(new MemoryDataFolder(), address);
-
-        SignIn(game);
-        using (game.Runtime.Enter())
+        var data = GuestWithProgress(address);
+        var game = Start(data, address);
+        try
         {
-            Assert.Equal(CloudSync.Unread, DatabaseController.Instance.Sync);
-            DataController.Instance.SaveData(true);
+            SignIn(game);
+            using (game.Runtime.Enter())
+            {
+                Assert.Equal(CloudSync.Unread, DatabaseController.Instance.Sync);
+                Assert.Equal(LocalGold, DataController.Instance.Gold);
+                DataController.Instance.Gold += 1;
+                DataController.Instance.SaveData(true);
+            }
+
+            // The next start renews the sign-in, meets the same cloud, and plays on from this computer's save.
+            game = game.Restart();
+            Assert.True(SpinUntil(game, () => game.Scene != LoginChoice.LoginScene && !LoadingOverlay.IsShown(
+                game.Runtime)), "the second start did not go on");
+            Assert.Equal(LocalGold + 1, StoreGame.Read(game, d => d.Gold));
+            game.RunFor(1);
+            Assert.DoesNotContain(server.Requests, r => r.Method == "PUT");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>A folder where a guest has played, then back at the title screen, as after a lapsed sign-in.</summary>
+    private static MemoryDataFolder GuestWithProgress(Uri cloud)
+    {
+        var data = new MemoryDataFolder();
+        using var guest = Start(data, cloud);
+        guest.Tap("Play");
+        Assert.True(SpinUntil(guest, () => guest.Scene != LoginChoice.LoginScene));
+        using (guest.Runtime.Enter())
+        {
+            DataController.Instance.Gold = LocalGold;
+            DataController.Instance.SaveData(false);
+            guest.Runtime.Preferences.DeleteKey(LoginChoice.LoginTypeKey);
         }
 
-        game.RunFor(1);
-        Assert.DoesNotContain(server.Requests, r => r.Method == "PUT");
+        guest.Step(2);
+        return data;
     }
 
     [Fact]
