@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Kitchen.Items;
 using Tavolen.Game.Store.Ads;
 using Tavolen.Game.Store.FreeRewards;
+using Tavolen.Game.Store.Purchases;
 
 namespace Tavolen.Game.Tests.Store;
 
@@ -91,6 +92,40 @@ public sealed class FreeRescueTests
         Assert.Equal(RescueItemText.RubySeconds, level.bonusTime);
         Assert.Equal(5, Rubies(game));
         Assert.True(level.itemPanel!.hasWatchAds);
+    }
+
+    [Fact]
+    public void A_ruby_pack_bought_in_the_stopped_level_pays_closes_its_panel_and_the_rescue_can_then_be_bought()
+    {
+        using var game = RunOutOfTime(data =>
+        {
+            NoneOwnedSamplesTaken(data);
+            data.Ruby = 0;
+        });
+        var level = game.Level()!;
+        Offer(game);
+        game.Tap("BuyItem");
+        Assert.True(game.RunUntil(() => game.AllOf<GamePlayBuyRuby>().Count == 1, maxSeconds: 1));
+        var product = game.AllOf<GamePlayBuyRuby>().Single().Packs[0].productId;
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Tap(product);
+        game.Tap("Cancel");
+        game.RunFor(IAPTransactionStatus.MessageSeconds + 1);
+        Assert.Equal(0, Rubies(game));
+        Assert.Single(game.AllOf<GamePlayBuyRuby>());
+
+        game.Tap(product);
+        game.Tap("Buy");
+        Assert.True(game.RunUntil(() => game.AllOf<GamePlayBuyRuby>().Count == 0, maxSeconds: 1));
+        var pack = StoreGame.Read(game, _ => IAPPackHelper.Current().GetPackById(product)!);
+        Assert.Equal(pack.rubyAmount, Rubies(game));
+        Assert.True(level.waiting);
+
+        game.Tap("BuyItem");
+        game.RunFor(0.5);
+        Assert.Equal(RescueItemText.RubySeconds, level.bonusTime);
+        Assert.Equal(pack.rubyAmount - BuyOrWatchAdsItemPanel.RubyCost, Rubies(game));
     }
 
     [Fact]
