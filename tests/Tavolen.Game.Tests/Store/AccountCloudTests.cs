@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Game.Store.Account;
 using Tavolen.Platform.Services;
+using Tavolen.Platform.Services.Account;
 using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Store;
@@ -143,6 +144,46 @@ public sealed class AccountCloudTests
         Assert.False(game.Runtime.Preferences.HasKey(LoginChoice.LoginTypeKey));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_providers_picture_is_fetched_once_and_kept_only_when_it_is_a_picture(bool isPicture)
+    {
+        using var server = new LoopbackServer(LoopbackServer.Answer(200, isPicture ? Png() : [1, 2, 3]));
+        var user = new SignedInUser("pic-7", "Bo", new Uri(server.Address, "face.png"));
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Data = new MemoryDataFolder(),
+            Services = () => new ServiceSet().Set<ISignInService>(new FixedSignIn(user)),
+        });
+        SignIn(game);
+        Assert.True(SpinUntil(game, () => !LoadingOverlay.IsShown(game.Runtime)));
+        game.OpenMap();
+        foreach (var tap in (string[])["Menu", "Settings", "Account", "Close", "Account"])
+        {
+            game.Tap(tap);
+            game.RunFor(0.6);
+        }
+
+        Assert.True(SpinUntil(game, () => server.Requests.Count > 0));
+        game.RunFor(0.5);
+        Assert.Equal(isPicture, game.Data.Exists(DatabaseController.ProfilePictureFile));
+        Assert.Single(server.Requests);
+        if (isPicture)
+        {
+            using var kept = SkiaSharp.SKBitmap.Decode(game.Data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+            Assert.Equal((100, 100), (kept.Width, kept.Height));
+        }
+    }
+
+    private static byte[] Png()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(40, 30);
+        bitmap.Erase(SkiaSharp.SKColors.Teal);
+        using var image = SkiaSharp.SKImage.FromBitmap(bitmap);
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
     private static GameDriver Start(MemoryDataFolder data, Uri cloud) => GameDriver.Start(new DriverOptions
     {
         Data = data,
@@ -180,6 +221,17 @@ public sealed class AccountCloudTests
         }
 
         return true;
+    }
+
+    /// <summary>A provider that signs everyone in as one user, whose picture lies at a web address.</summary>
+    private sealed class FixedSignIn(SignedInUser user) : ISignInService
+    {
+        public Task<SignInResult> SignInAsync(bool interactive, CancellationToken cancel = default) =>
+            Task.FromResult(SignInResult.Success(user));
+
+        public void SignOut()
+        {
+        }
     }
 
     /// <summary>A web cloud that keeps what is put and answers it back, and can refuse uploads.</summary>
