@@ -20,7 +20,9 @@ public sealed class AccountCloudTests
     public void Two_data_folders_exchange_progress_through_the_cloud_and_the_conflict_dialog()
     {
         using var cloud = new MemoryCloud();
-        using (var first = Start(new MemoryDataFolder(), cloud.Address))
+        var clock = new HeldClock(); // one calendar for both computers, so that later saves are newer
+        var firstData = new MemoryDataFolder();
+        using (var first = Start(firstData, cloud.Address, clock))
         {
             SignIn(first);
             using (first.Runtime.Enter())
@@ -33,22 +35,35 @@ public sealed class AccountCloudTests
             Assert.DoesNotContain(first.Log.Lines, l => l.Contains(Token, StringComparison.Ordinal));
         }
 
-        using var second = Start(new MemoryDataFolder(), cloud.Address);
-        second.Tap("Sign in");
-        second.Tap("Sign in");
-        Assert.True(SpinUntil(second, () => second.AllOf<AccountAlert>().Count > 0), "no conflict dialog");
-        var dialog = second.AllOf<AccountAlert>()[0];
-        Assert.False(dialog.continueBtn.Interactable);
-        second.Tap("Cloud");
-        second.Tap("Continue");
-
-        Assert.True(SpinUntil(second, () => second.Scene != LoginChoice.LoginScene));
-        using (second.Runtime.Enter())
+        using (var second = Start(new MemoryDataFolder(), cloud.Address, clock))
         {
-            Assert.Equal(777, DataController.Instance.Gold);
-            Assert.StartsWith("local-", DataController.Instance.gameData.userID, StringComparison.Ordinal);
+            second.Tap("Sign in");
+            second.Tap("Sign in");
+            Assert.True(SpinUntil(second, () => second.AllOf<AccountAlert>().Count > 0), "no conflict dialog");
+            var dialog = second.AllOf<AccountAlert>()[0];
+            Assert.False(dialog.continueBtn.Interactable);
+            second.Tap("Cloud");
+            second.Tap("Continue");
+
+            Assert.True(SpinUntil(second, () => second.Scene != LoginChoice.LoginScene));
+            var puts = cloud.Puts;
+            using (second.Runtime.Enter())
+            {
+                Assert.Equal(777, DataController.Instance.Gold);
+                Assert.StartsWith("local-", DataController.Instance.gameData.userID, StringComparison.Ordinal);
+                DataController.Instance.Gold = 900;
+                DataController.Instance.SaveData(true);
+            }
+
+            Assert.True(SpinUntil(second, () => cloud.Puts > puts), "the second computer uploaded nothing");
         }
 
+        // Back on the first computer the renewed sign-in takes the newer copy of the same player without asking.
+        using var again = Start(firstData, cloud.Address, clock);
+        Assert.True(SpinUntil(again, () => again.Scene != LoginChoice.LoginScene
+            && !LoadingOverlay.IsShown(again.Runtime)));
+        Assert.Empty(again.AllOf<AccountAlert>());
+        Assert.Equal(900, StoreGame.Read(again, d => d.Gold));
         Assert.All(cloud.Server.Requests, r => Assert.Equal("Bearer " + Token, r.Headers["Authorization"]));
     }
 
@@ -184,17 +199,19 @@ public sealed class AccountCloudTests
         return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
 
-    private static GameDriver Start(MemoryDataFolder data, Uri cloud) => GameDriver.Start(new DriverOptions
-    {
-        Data = data,
-        Settings = GameSettings.From(new Dictionary<string, string>
+    private static GameDriver Start(MemoryDataFolder data, Uri cloud, HeldClock? clock = null) =>
+        GameDriver.Start(new DriverOptions
         {
-            ["profile_name"] = "Ada",
-            ["cloud_save_url"] = cloud.ToString(),
-            ["cloud_save_token"] = Token,
-            ["cloud_save_timeout_seconds"] = "0.5",
-        }),
-    });
+            Data = data,
+            Clock = clock,
+            Settings = GameSettings.From(new Dictionary<string, string>
+            {
+                ["profile_name"] = "Ada",
+                ["cloud_save_url"] = cloud.ToString(),
+                ["cloud_save_token"] = Token,
+                ["cloud_save_timeout_seconds"] = "0.5",
+            }),
+        });
 
     /// <summary>Taps through the title screen's sign-in and waits until the game has gone on.</summary>
     private static void SignIn(GameDriver game)
