@@ -1,7 +1,5 @@
 using Tavolen.Driver;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Save;
-using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Store.Account;
 
 namespace Tavolen.Tools;
@@ -29,17 +27,7 @@ public static class AccountShots
         }
 
         game.RunUntil(() => game.Scene != "Login" && !LoadingOverlay.IsShown(game.Runtime), maxSeconds: 10);
-        game.Settle();
-        using (game.Runtime.Enter())
-        {
-            // Arriving from the map, so that no restaurant opens over the menu.
-            DataController.Instance.SetLevelState(1, 1, 1);
-            DataController.Instance.currentChapter = 0;
-            SceneController.Instance.LoadScene(DataController.MainMenuScene, saveData: true);
-        }
-
-        game.Settle();
-        game.RunFor(1);
+        game.OpenMap();
         foreach (var tap in (string[])["Menu", "Settings", "Account", .. taps])
         {
             game.Tap(tap);

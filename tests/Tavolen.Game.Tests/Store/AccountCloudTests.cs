@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Startup;
 using Tavolen.Game.Store.Account;
 using Tavolen.Platform.Services;
+using Tavolen.Platform.Services.Account;
 using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Store;
@@ -12,13 +13,16 @@ namespace Tavolen.Game.Tests.Store;
 public sealed class AccountCloudTests
 {
     private const string Token = "cloud-secret-7";
+    private const int LocalGold = 500;
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(15);
 
     [Fact]
     public void Two_data_folders_exchange_progress_through_the_cloud_and_the_conflict_dialog()
     {
         using var cloud = new MemoryCloud();
-        using (var first = Start(new MemoryDataFolder(), cloud.Address))
+        var clock = new HeldClock(); // one calendar for both computers, so that later saves are newer
+        var firstData = new MemoryDataFolder();
+        using (var first = Start(firstData, cloud.Address, clock))
         {
             SignIn(first);
             using (first.Runtime.Enter())
@@ -31,22 +35,35 @@ public sealed class AccountCloudTests
             Assert.DoesNotContain(first.Log.Lines, l => l.Contains(Token, StringComparison.Ordinal));
         }
 
-        using var second = Start(new MemoryDataFolder(), cloud.Address);
-        second.Tap("Sign in");
-        second.Tap("Sign in");
-        Assert.True(SpinUntil(second, () => second.AllOf<AccountAlert>().Count > 0), "no conflict dialog");
-        var dialog = second.AllOf<AccountAlert>()[0];
-        Assert.False(dialog.continueBtn.Interactable);
-        second.Tap("Cloud");
-        second.Tap("Continue");
-
-        Assert.True(SpinUntil(second, () => second.Scene != LoginChoice.LoginScene));
-        using (second.Runtime.Enter())
+        using (var second = Start(new MemoryDataFolder(), cloud.Address, clock))
         {
-            Assert.Equal(777, DataController.Instance.Gold);
-            Assert.StartsWith("local-", DataController.Instance.gameData.userID, StringComparison.Ordinal);
+            second.Tap("Sign in");
+            second.Tap("Sign in");
+            Assert.True(SpinUntil(second, () => second.AllOf<AccountAlert>().Count > 0), "no conflict dialog");
+            var dialog = second.AllOf<AccountAlert>()[0];
+            Assert.False(dialog.continueBtn.Interactable);
+            second.Tap("Cloud");
+            second.Tap("Continue");
+
+            Assert.True(SpinUntil(second, () => second.Scene != LoginChoice.LoginScene));
+            var puts = cloud.Puts;
+            using (second.Runtime.Enter())
+            {
+                Assert.Equal(777, DataController.Instance.Gold);
+                Assert.StartsWith("local-", DataController.Instance.gameData.userID, StringComparison.Ordinal);
+                DataController.Instance.Gold = 900;
+                DataController.Instance.SaveData(true);
+            }
+
+            Assert.True(SpinUntil(second, () => cloud.Puts > puts), "the second computer uploaded nothing");
         }
 
+        // Back on the first computer the renewed sign-in takes the newer copy of the same player without asking.
+        using var again = Start(firstData, cloud.Address, clock);
+        Assert.True(SpinUntil(again, () => again.Scene != LoginChoice.LoginScene
+            && !LoadingOverlay.IsShown(again.Runtime)));
+        Assert.Empty(again.AllOf<AccountAlert>());
+        Assert.Equal(900, StoreGame.Read(again, d => d.Gold));
         Assert.All(cloud.Server.Requests, r => Assert.Equal("Bearer " + Token, r.Headers["Authorization"]));
     }
 
@@ -54,7 +71,7 @@ public sealed class AccountCloudTests
 
     [Theory]
     [MemberData(nameof(BadClouds))]
-    public void A_bad_cloud_lets_play_go_on_and_overwrites_nothing(string kind)
+    public void A_bad_cloud_lets_play_go_on_and_loses_neither_copy(string kind)
     {
         using var server = new LoopbackServer(kind switch
         {
@@ -64,17 +81,49 @@ public sealed class AccountCloudTests
             _ => LoopbackServer.Answer(200, "{\"ClientID\":"),
         });
         var address = kind == "refusing" ? new Uri($"http://127.0.0.1:{LoopbackServer.FreePort()}/") : server.Address;
-        using var game = Start(new MemoryDataFolder(), address);
-
-        SignIn(game);
-        using (game.Runtime.Enter())
+        var data = GuestWithProgress(address);
+        var game = Start(data, address);
+        try
         {
-            Assert.Equal(CloudSync.Unread, DatabaseController.Instance.Sync);
-            DataController.Instance.SaveData(true);
+            SignIn(game);
+            using (game.Runtime.Enter())
+            {
+                Assert.Equal(CloudSync.Unread, DatabaseController.Instance.Sync);
+                Assert.Equal(LocalGold, DataController.Instance.Gold);
+                DataController.Instance.Gold += 1;
+                DataController.Instance.SaveData(true);
+            }
+
+            // The next start renews the sign-in, meets the same cloud, and plays on from this computer's save.
+            game = game.Restart();
+            Assert.True(SpinUntil(game, () => game.Scene != LoginChoice.LoginScene && !LoadingOverlay.IsShown(
+                game.Runtime)), "the second start did not go on");
+            Assert.Equal(LocalGold + 1, StoreGame.Read(game, d => d.Gold));
+            game.RunFor(1);
+            Assert.DoesNotContain(server.Requests, r => r.Method == "PUT");
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>A folder where a guest has played, then back at the title screen, as after a lapsed sign-in.</summary>
+    private static MemoryDataFolder GuestWithProgress(Uri cloud)
+    {
+        var data = new MemoryDataFolder();
+        using var guest = Start(data, cloud);
+        guest.Tap("Play");
+        Assert.True(SpinUntil(guest, () => guest.Scene != LoginChoice.LoginScene));
+        using (guest.Runtime.Enter())
+        {
+            DataController.Instance.Gold = LocalGold;
+            DataController.Instance.SaveData(false);
+            guest.Runtime.Preferences.DeleteKey(LoginChoice.LoginTypeKey);
         }
 
-        game.RunFor(1);
-        Assert.DoesNotContain(server.Requests, r => r.Method == "PUT");
+        guest.Step(2);
+        return data;
     }
 
     [Fact]
@@ -110,17 +159,59 @@ public sealed class AccountCloudTests
         Assert.False(game.Runtime.Preferences.HasKey(LoginChoice.LoginTypeKey));
     }
 
-    private static GameDriver Start(MemoryDataFolder data, Uri cloud) => GameDriver.Start(new DriverOptions
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_providers_picture_is_fetched_once_and_kept_only_when_it_is_a_picture(bool isPicture)
     {
-        Data = data,
-        Settings = GameSettings.From(new Dictionary<string, string>
+        using var server = new LoopbackServer(LoopbackServer.Answer(200, isPicture ? Png() : [1, 2, 3]));
+        var user = new SignedInUser("pic-7", "Bo", new Uri(server.Address, "face.png"));
+        using var game = GameDriver.Start(new DriverOptions
         {
-            ["profile_name"] = "Ada",
-            ["cloud_save_url"] = cloud.ToString(),
-            ["cloud_save_token"] = Token,
-            ["cloud_save_timeout_seconds"] = "0.5",
-        }),
-    });
+            Data = new MemoryDataFolder(),
+            Services = () => new ServiceSet().Set<ISignInService>(new FixedSignIn(user)),
+        });
+        SignIn(game);
+        Assert.True(SpinUntil(game, () => !LoadingOverlay.IsShown(game.Runtime)));
+        game.OpenMap();
+        foreach (var tap in (string[])["Menu", "Settings", "Account", "Close", "Account"])
+        {
+            game.Tap(tap);
+            game.RunFor(0.6);
+        }
+
+        Assert.True(SpinUntil(game, () => server.Requests.Count > 0));
+        game.RunFor(0.5);
+        Assert.Equal(isPicture, game.Data.Exists(DatabaseController.ProfilePictureFile));
+        Assert.Single(server.Requests);
+        if (isPicture)
+        {
+            using var kept = SkiaSharp.SKBitmap.Decode(game.Data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+            Assert.Equal((100, 100), (kept.Width, kept.Height));
+        }
+    }
+
+    private static byte[] Png()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(40, 30);
+        bitmap.Erase(SkiaSharp.SKColors.Teal);
+        using var image = SkiaSharp.SKImage.FromBitmap(bitmap);
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private static GameDriver Start(MemoryDataFolder data, Uri cloud, HeldClock? clock = null) =>
+        GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Clock = clock,
+            Settings = GameSettings.From(new Dictionary<string, string>
+            {
+                ["profile_name"] = "Ada",
+                ["cloud_save_url"] = cloud.ToString(),
+                ["cloud_save_token"] = Token,
+                ["cloud_save_timeout_seconds"] = "0.5",
+            }),
+        });
 
     /// <summary>Taps through the title screen's sign-in and waits until the game has gone on.</summary>
     private static void SignIn(GameDriver game)
@@ -133,6 +224,17 @@ public sealed class AccountCloudTests
 
     /// <summary>Steps frames in real time, as the cloud answers on other threads.</summary>
     private static bool SpinUntil(GameDriver game, Func<bool> done) => game.SpinUntil(done, RealTimeLimit);
+
+    /// <summary>A provider that signs everyone in as one user, whose picture lies at a web address.</summary>
+    private sealed class FixedSignIn(SignedInUser user) : ISignInService
+    {
+        public Task<SignInResult> SignInAsync(bool interactive, CancellationToken cancel = default) =>
+            Task.FromResult(SignInResult.Success(user));
+
+        public void SignOut()
+        {
+        }
+    }
 
     /// <summary>A web cloud that keeps what is put and answers it back, and can refuse uploads.</summary>
     private sealed class MemoryCloud : IDisposable

@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Kitchen.Items;
 using Tavolen.Game.Store.Ads;
 using Tavolen.Game.Store.FreeRewards;
+using Tavolen.Game.Store.Purchases;
 
 namespace Tavolen.Game.Tests.Store;
 
@@ -94,6 +95,40 @@ public sealed class FreeRescueTests
     }
 
     [Fact]
+    public void A_ruby_pack_bought_in_the_stopped_level_pays_closes_its_panel_and_the_rescue_can_then_be_bought()
+    {
+        using var game = RunOutOfTime(data =>
+        {
+            NoneOwnedSamplesTaken(data);
+            data.Ruby = 0;
+        });
+        var level = game.Level()!;
+        Offer(game);
+        game.Tap("BuyItem");
+        Assert.True(game.RunUntil(() => game.AllOf<GamePlayBuyRuby>().Count == 1, maxSeconds: 1));
+        var product = game.AllOf<GamePlayBuyRuby>().Single().Packs[0].productId;
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+        game.Tap(product);
+        game.Tap("Cancel");
+        game.RunFor(IAPTransactionStatus.MessageSeconds + 1);
+        Assert.Equal(0, Rubies(game));
+        Assert.Single(game.AllOf<GamePlayBuyRuby>());
+
+        game.Tap(product);
+        game.Tap("Buy");
+        Assert.True(game.RunUntil(() => game.AllOf<GamePlayBuyRuby>().Count == 0, maxSeconds: 1));
+        var pack = StoreGame.Read(game, _ => IAPPackHelper.Current().GetPackById(product)!);
+        Assert.Equal(pack.rubyAmount, Rubies(game));
+        Assert.True(level.waiting);
+
+        game.Tap("BuyItem");
+        game.RunFor(0.5);
+        Assert.Equal(RescueItemText.RubySeconds, level.bonusTime);
+        Assert.Equal(pack.rubyAmount - BuyOrWatchAdsItemPanel.RubyCost, Rubies(game));
+    }
+
+    [Fact]
     public void Closing_the_offer_ends_the_level()
     {
         using var game = RunOutOfTime(NoneOwnedSamplesTaken);
@@ -107,14 +142,14 @@ public sealed class FreeRescueTests
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
     }
 
-    private static BuyOrWatchAdsItemPanel Offer(GameDriver game)
+    internal static BuyOrWatchAdsItemPanel Offer(GameDriver game)
     {
         Assert.True(game.RunUntil(() => game.AllOf<BuyOrWatchAdsItemPanel>().Any(p => !p.isTouch), maxSeconds: 3));
         game.RunFor(0.5);
         return game.AllOf<BuyOrWatchAdsItemPanel>().Single();
     }
 
-    private static void NoneOwnedSamplesTaken(DataController data)
+    internal static void NoneOwnedSamplesTaken(DataController data)
     {
         foreach (var item in RescueItems)
         {
@@ -131,7 +166,7 @@ public sealed class FreeRescueTests
     }
 
     /// <summary>Level 1-1, a level against the clock, with its time run out and its objective short.</summary>
-    private static GameDriver RunOutOfTime(Action<DataController> setUp)
+    internal static GameDriver RunOutOfTime(Action<DataController> setUp)
     {
         var game = GameDriver.Start();
         game.OpenLevel(restaurant: 1, level: 1, setUp);

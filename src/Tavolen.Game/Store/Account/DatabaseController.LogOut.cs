@@ -53,6 +53,7 @@ public sealed partial class DatabaseController
         data = null;
         Sync = CloudSync.Unread;
         Runtime.Data.Delete(ProfilePictureFile);
+        PictureAskedFor = null;
         AccountChanged?.Invoke();
 
         // A switch begun while the upload ran would refuse this one and leave a wiped save in play.

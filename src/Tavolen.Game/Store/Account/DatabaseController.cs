@@ -24,6 +24,12 @@ public sealed partial class DatabaseController : KeptController<DatabaseControll
     /// <summary>The signed-in account, or null.</summary>
     public SignedInUser? User { get; private set; }
 
+    /// <summary>
+    /// The account whose picture has been asked for this run, so that a fetch that failed is not repeated by every
+    /// picture view of every scene.
+    /// </summary>
+    public string? PictureAskedFor { get; set; }
+
     /// <summary>Whether uploads may go ahead.</summary>
     public CloudSync Sync { get; private set; }
 

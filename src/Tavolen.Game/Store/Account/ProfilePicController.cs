@@ -31,14 +31,29 @@ public sealed class ProfilePicController : Component, IDrawable, IDisposable
         return node.AddComponent(new ProfilePicController { Face = face, Monogram = letter, Diameter = diameter });
     }
 
-    /// <summary>Shows the picture of the account signed in now.</summary>
+    /// <summary>
+    /// Shows the picture of the account signed in now: the cached one, or the face drawn from the name while the
+    /// provider's picture, if it has one, is fetched once.
+    /// </summary>
     public void LoadProfilePicture()
     {
         DisposeCached();
-        var user = DatabaseController.Find()?.User;
+        var accounts = DatabaseController.Find();
+        var user = accounts?.User;
         if (user is not null && Runtime.Data.Exists(DatabaseController.ProfilePictureFile))
         {
             cached = SKImage.FromEncodedData(Runtime.Data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+        }
+        else if (user is not null && accounts!.PictureAskedFor != user.UserId)
+        {
+            accounts.PictureAskedFor = user.UserId;
+            ProfilePicture.Request(Runtime, user, () =>
+            {
+                if (!IsDestroyed)
+                {
+                    LoadProfilePicture();
+                }
+            });
         }
 
         Face.ArtId = AccountArt.Face(user is null ? 0 : ProfilePicture.FaceOf(user.Name));

@@ -16,7 +16,7 @@ public static class ProfilePicture
     private const int PngQuality = 100;
     private static readonly WebLimits Limits = new(TimeSpan.FromSeconds(10), 1024 * 1024);
 
-    /// <summary>Asks for the user's picture; the task answers whether a new one was cached.</summary>
+    /// <summary>Fetches the picture and caches it; <paramref name="onCached"/> runs once it is on disk.</summary>
     public static void Request(GameRuntime runtime, SignedInUser user, Action onCached)
     {
         if (!WebAddress.IsAllowed(user.PictureAddress))

@@ -68,7 +68,7 @@ public sealed class BuyOrWatchAdsItemPanel : KitchenPanel
     {
         itemId = id;
         var view = Build(Runtime.Text.Get("rescue_title", "Keep going?"), CardSize);
-        var key = RescueItemText.DescriptionKey(id);
+        var key = RescueItemText.OfferKey(id);
         descriptionText = UiKit.Text(UiKit.Child(view.Body, "Description", 0f, 2.45f), Runtime.Text.Get(key, key),
             50f, UiKit.Ink, new Vector2(7.6f, 0.8f), outline: false);
         RescuePanelArt.ItemPicture(view.Body, id, 0.45f, -ColumnX);

@@ -79,7 +79,7 @@ public sealed class FreeCoinPanelController : Component
             answered = true;
             ads.OnWatchAdsCompleted(adsName);
             StartRoutine(Disappear(giveCoins: true));
-        }, null);
+        }, () => videoRewardBtn.Interactable = !answered && ads.CanShowAds(adsName)); // closed early: try again
     }
 
     public void OnClickClose()

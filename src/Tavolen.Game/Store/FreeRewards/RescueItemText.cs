@@ -19,6 +19,17 @@ public static class RescueItemText
         _ => "gp_item_second_chance",
     };
 
+    /// <summary>
+    /// The question over the ways of paying: they give different amounts, so it names none, where the
+    /// description of one item would say what that item alone gives.
+    /// </summary>
+    public static string OfferKey(int itemId) => (ItemType)itemId switch
+    {
+        ItemType.Add_Customers => "gp_item_more_customers",
+        ItemType.Add_Seconds => "gp_item_more_time",
+        _ => "gp_item_second_chance",
+    };
+
     /// <summary>The line under a way of paying; the second chance is one rescue either way, so none.</summary>
     public static string Line(Platform.GameRuntime runtime, int itemId, bool video) => (ItemType)itemId switch
     {

@@ -108,7 +108,8 @@ public sealed class MenuOffers : Component
             return Open(oneTimeOffer, oneTimeOffer.OnOpen, closed);
         }
 
-        if (data.GetLevelState(DailyRestaurant, DailyLevel) == 1
+        // Not when every item of the period is sold already: the panel would open empty.
+        if (data.GetLevelState(DailyRestaurant, DailyLevel) == 1 && dailyWeekend.CanShow()
             && Runtime.Preferences.GetInt(OfferKeys.DailyWeekendShow) == 0)
         {
             Runtime.Preferences.SetInt(OfferKeys.DailyWeekendShow, 1);

@@ -97,7 +97,8 @@ public sealed class OneTimeOfferPanel : OfferPanel
         currentSale = OneTimeOfferTier.After(Runtime.Preferences.GetInt(OfferKeys.OneTimeBuyCount));
         var tier = OneTimeOfferTier.All[currentSale];
         iapBtn!.productId = tier.ProductId;
-        txtSaleTag!.Text = tier.SaleTag;
+        txtSaleTag!.Text = string.Format(CultureInfo.InvariantCulture,
+            Runtime.Text.Get("offer_percent_off", "{0}%\noff"), tier.PercentOff);
         gemEarn = tier.Rubies;
         energyEarn = tier.EnergyMinutes;
         iapBtn.UpdateText();

@@ -1,13 +1,13 @@
 namespace Tavolen.Game.Store.Offers;
 
 /// <summary>One step of the one-time ruby offer: each purchase climbs to the next, up to the last.</summary>
-public sealed record OneTimeOfferTier(string ProductId, string SaleTag, int Rubies, int EnergyMinutes)
+public sealed record OneTimeOfferTier(string ProductId, int PercentOff, int Rubies, int EnergyMinutes)
 {
     public static readonly OneTimeOfferTier[] All =
     [
-        new("ruby_2_onetime_sale", "40%\noff", 320, 0),
-        new("ruby_4_onetime_sale", "50%\noff", 1890, 60),
-        new("ruby_5_onetime_sale", "60%\noff", 3800, 90),
+        new("ruby_2_onetime_sale", 40, 320, 0),
+        new("ruby_4_onetime_sale", 50, 1890, 60),
+        new("ruby_5_onetime_sale", 60, 3800, 90),
     ];
 
     /// <summary>The tier after the given number of purchases.</summary>

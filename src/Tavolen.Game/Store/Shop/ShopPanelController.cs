@@ -109,7 +109,10 @@ public sealed class ShopPanelController : Component
     /// <summary>Shows a ruby balance, as bought rubies land.</summary>
     public void UpdateGemText(int rubies) => shopPanel.ShowBalance(rubies);
 
-    /// <summary>Shows every ruby pack and lets the row scroll.</summary>
+    /// <summary>
+    /// Shows every ruby pack and lets the row scroll. The row moves on to the packs just added, so that the tap
+    /// visibly brings something new; the first packs are a drag back.
+    /// </summary>
     public void ShowMore()
     {
         foreach (var pack in itemToShowMore)
@@ -119,7 +122,7 @@ public sealed class ShopPanelController : Component
 
         btnMore.Node.SetActive(false);
         scrollGemPack.ContentLength = GemRowLength.All;
-        scrollGemPack.ScrollTo(0f);
+        scrollGemPack.ScrollTo(scrollGemPack.MaxOffset);
     }
 
     public void OnClickClose() => shopPanel.Popup.Close();
