@@ -274,6 +274,8 @@ public static class ShotList
         new("shop-map-free-rubies", game => ToMenu(game, data => data.SetLevelState(1, 6, 2), "Add rubies", "Close")),
         new("shop-packs", game => ToMenu(game, "Shop")),
         new("shop-boosters", game => ToMenu(game, "Shop", "Boosters")),
+        new("shop-booster-info", game => ToMenu(game, WonCafe, "Shop", "Boosters", "Booster info 1")),
+        new("shop-booster-locked", game => ToMenu(game, "Shop", "Boosters", "Booster info 4")),
         new("shop-rubies", game => ToMenu(game, "Shop", "Rubies")),
         new("shop-confirm", game => ToMenu(game, "Shop", "Rubies", "Buy ruby2")),
         new("shop-from-booster", game =>
@@ -380,6 +382,15 @@ public static class ShotList
     /// opened; then the taps in order, each given time to ease in.
     /// </summary>
     private static void ToMenu(GameDriver game, params string[] taps) => ToMenu(game, null, taps);
+
+    /// <summary>Every Breakfast Cafe level won once, so that its boosters are unlocked.</summary>
+    private static void WonCafe(DataController data)
+    {
+        for (var level = 1; level <= 15; level++)
+        {
+            data.SetLevelState(1, level, 1);
+        }
+    }
 
     /// <summary>The same, with more progress written into the save before the menu opens.</summary>
     private static void ToMenu(GameDriver game, Action<DataController>? progress, params string[] taps)

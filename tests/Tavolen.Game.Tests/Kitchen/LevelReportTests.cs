@@ -9,8 +9,8 @@ namespace Tavolen.Game.Tests.Kitchen;
 
 public sealed class LevelReportTests
 {
-    private const string Started = "event level_start restarant=1 level=1_1";
-    private const string Ended = "event level_end restarant=1 level=1_1";
+    private const string Started = "event level_start restarant=1 level=1_1_0";
+    private const string Ended = "event level_end restarant=1 level=1_1_0";
 
     [Fact]
     public void ALessonsLevelIsReportedStartedAsItsKitchenOpensOnceAndEndedWhenJudged()

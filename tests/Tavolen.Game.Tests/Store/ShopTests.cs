@@ -58,6 +58,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_booster_info_button_tells_what_it_does_or_when_it_unlocks()
+    {
+        using var game = ShopGame.Start();
+        ShopGame.Taps(game, "Add rubies", "Boosters", "Booster info 2");
+        var tip = game.AllOf<Game.Kitchen.Panels.TooltipController>().Single();
+        Assert.True(tip.isTipOpen);
+        Assert.Equal(game.Runtime.Text.Get(ShopItemBtnController.DescriptionKey + DoubleCoin, "?"),
+            tip.descriptionText!.DisplayedText);
+
+        ShopGame.Taps(game, "Booster info 4");
+        Assert.False(tip.isTipOpen); // the tap closes the tip, and a locked booster says when it unlocks instead
+        var message = game.AllOf<Game.Menus.Levels.ItemMessagePanel>().Single(m => m.messagePanel.ActiveInHierarchy);
+        Assert.StartsWith("Unlocks at level", message.itemMessage.DisplayedText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_shop_pack_sells_three_times_and_its_button_locks_at_once_while_the_shop_stays_open()
     {
         using var game = ShopGame.Start();

@@ -36,9 +36,9 @@ public static class LevelReport
         APIController.Find()?.TrackLevel(level.chapter, level.id, Quit);
     }
 
-    /// <summary>The level's name in events: restaurant and level joined by "_".</summary>
+    /// <summary>The level's name in events: restaurant, level and the times it was won, joined by "_".</summary>
     public static string Name(LevelData level) => string.Create(CultureInfo.InvariantCulture,
-        $"{level.chapter}_{level.id}");
+        $"{level.chapter}_{level.id}_{Stars(level)}");
 
     private static int Stars(LevelData level) => DataController.Find()?.GetLevelState(level.chapter, level.id) ?? 0;
 }

@@ -16,6 +16,7 @@ public static class ShopArt
     public const string NoAds = "store/no-ads";
     public const string Video = "store/video";
     public const string ShopButton = "store/button-shop";
+    public const string InfoButton = "ui/button-info";
     public const string StarterButton = "store/button-starter";
     public const string NoAdsButton = "store/button-noads";
     public const string SaleTag = "store/sale-tag";

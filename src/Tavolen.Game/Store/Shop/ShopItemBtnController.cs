@@ -19,6 +19,9 @@ public sealed class ShopItemBtnController : Component
     /// <summary>Boosters come in threes.</summary>
     public const int BundleSize = 3;
 
+    /// <summary>The text key of a booster's description is this and its id.</summary>
+    public const string DescriptionKey = "boost_desc_";
+
     private const double BusySeconds = 1;
     private const float PressScale = 0.85f;
     private const float PressSeconds = 0.03f;
@@ -37,6 +40,15 @@ public sealed class ShopItemBtnController : Component
     public required Node rubyIcon { get; init; }
 
     public required Button buyBtn { get; init; }
+
+    /// <summary>The round button that tells what the booster does, or when it unlocks.</summary>
+    public Button? infoBtn { get; init; }
+
+    /// <summary>The page's plain tip, which shows the booster's description.</summary>
+    public Kitchen.Panels.TooltipController? tooltip { get; init; }
+
+    /// <summary>The card that says when a locked booster unlocks.</summary>
+    public Menus.Levels.ItemMessagePanel? Messages { get; init; }
 
     /// <summary>The first purchase is free while the booster's free sample is unclaimed.</summary>
     public bool canClaimFree { get; init; } = true;
@@ -64,7 +76,14 @@ public sealed class ShopItemBtnController : Component
         }
     }
 
-    protected override void Awake() => buyBtn.OnClick += OnClickBuy;
+    protected override void Awake()
+    {
+        buyBtn.OnClick += OnClickBuy;
+        if (infoBtn is not null)
+        {
+            infoBtn.OnClick += OnClickInfo;
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -73,6 +92,24 @@ public sealed class ShopItemBtnController : Component
     }
 
     protected override void Update() => IconPop.Apply(itemIcon, Time.Time - timeStamp);
+
+    /// <summary>An unlocked booster's tip says what it does; a locked one's card says when it unlocks.</summary>
+    public void OnClickInfo()
+    {
+        var data = DataController.Instance;
+        if (!data.IsItemUnlocked(itemId))
+        {
+            Messages?.Show(data.GetItemUnlockMessage(itemId) ?? string.Empty);
+            return;
+        }
+
+        if (tooltip?.descriptionText is { } description)
+        {
+            description.Text = Runtime.Text.Get(DescriptionKey + itemId, string.Empty);
+        }
+
+        tooltip?.OnClickNormalTip();
+    }
 
     public void OnClickBuy()
     {
