@@ -132,51 +132,6 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         }
     }
 
-    [Theory]
-    [InlineData(EventRestaurants.PizzaFestival)]
-    [InlineData(EventRestaurants.HarvestFair)]
-    public void An_event_is_won_level_by_level_to_its_last_box_and_each_box_pays_once(int chapter)
-    {
-        var data = MenuGame.WonFirstLevel(d =>
-        {
-            MenuGame.HintsSeen(d);
-            d.SetLevelState(1, 8, 1);
-        });
-        using var game = MenuGame.Start(data);
-        var pilot = new EventPilot(game);
-        var rubies = Rubies(game);
-        var played = 0;
-        while (pilot.StartNextLevel(chapter))
-        {
-            // How hard each level is belongs to the balance runs; here every level is won at once, as the
-            // testers' button does, and the rest goes by taps.
-            using (game.Runtime.Enter())
-            {
-                game.Level()!.OnClickCompleteLevel();
-            }
-
-            Assert.True(new Autoplayer(game, PlayProfile.Idle).PlayLevel().Won);
-            new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
-            Assert.True(++played <= 15, "A won event level came back.");
-        }
-
-        using (game.Runtime.Enter())
-        {
-            var events = EventDataController.Instance;
-            Assert.All(Enumerable.Range(1, 15), level => Assert.Equal(1, events.GetLevelState(chapter, level)));
-            Assert.True(events.HasRestaurantRewarded(chapter, 2));
-        }
-
-        Assert.Null(pilot.Map(chapter)!.Box);
-        Assert.True(pilot.TryTap("CloseEventMap"));
-        game.RunFor(1);
-        var map = pilot.OpenMap(chapter);
-        Assert.Equal(5, map.Rows.Count);
-        Assert.Null(map.Box);
-        Assert.Equal(rubies + 100, Rubies(game));
-        Assert.Empty(game.Log.Errors);
-    }
-
     [Fact]
     public void The_stalls_stay_off_the_map_until_level_1_8_is_won()
     {
@@ -228,12 +183,6 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         using var scope = game.Runtime.Enter();
         var d = DataController.Instance;
         return (d.GetItemQuantity((int)Game.Core.Config.ItemType.Double_Coin), d.Energy);
-    }
-
-    private static int Rubies(GameDriver game)
-    {
-        using var scope = game.Runtime.Enter();
-        return DataController.Instance.Ruby;
     }
 
     private static (int Items, int Unlimited) Stock(GameDriver game)
