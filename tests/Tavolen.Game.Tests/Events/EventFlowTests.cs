@@ -98,6 +98,10 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         Assert.True(pilot.Map(Pizza)?.Box?.IsReady);
         Assert.Equal(2, pilot.Map(Pizza)?.Rows.Count);
 
+        // The won level in focus points at the box that waits for its tap.
+        Assert.Equal(5, pilot.Map(Pizza)?.currentLevelBtn?.index);
+        Assert.Equal(Game.Tutorials.Menu.MysteryBoxTutorialPanel.TextKey, pilot.Map(Pizza)!.View.WonText.TextKey);
+
         Assert.True(pilot.TryTap("EventKeyBox"));
         game.RunFor(2);
         Assert.True(pilot.TryTap("Claim"));

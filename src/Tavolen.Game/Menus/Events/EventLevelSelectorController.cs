@@ -102,7 +102,7 @@ public sealed class EventLevelSelectorController : Component
         }
 
         var won = EventDataController.Instance.GetLevelState(levelBtn.chapter, levelBtn.index);
-        View.ShowLevel(level, won, Runtime);
+        View.ShowLevel(level, won, Box is { IsReady: true }, Runtime);
         if (currentLevelBtn is not null && currentLevelBtn != levelBtn)
         {
             foreach (var booster in View.Boosters)
