@@ -137,6 +137,32 @@ public sealed class EventFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_won_level_tapped_while_Play_waits_is_only_shown_and_the_main_marker_of_levels_stays()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+            EventDataController.Instance.SetLevelState(Pizza, 1, 1);
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game);
+        var map = pilot.OpenMap(Pizza);
+        game.RunFor(1);
+        Assert.Equal(2, map.currentLevelBtn?.index);
+        var marker = game.Runtime.Preferences.GetInt(Game.Menus.Levels.LevelSelectorController.CurrentLevelKey);
+
+        Assert.True(pilot.TryTap("EventPlay"));
+        game.RunFor(0.3);
+        Assert.True(pilot.TryTap("EventLevel1"));
+
+        Assert.True(game.RunUntil(() => game.Level() is { levelData: not null }, 10));
+        Assert.Equal(2, game.Level()!.levelData!.id);
+        Assert.Equal(marker,
+            game.Runtime.Preferences.GetInt(Game.Menus.Levels.LevelSelectorController.CurrentLevelKey));
+    }
+
+    [Fact]
     public void The_stalls_stay_off_the_map_until_level_1_8_is_won()
     {
         using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.WinBefore(1, 8)));

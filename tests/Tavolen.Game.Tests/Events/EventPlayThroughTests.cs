@@ -5,6 +5,7 @@ using Tavolen.Driver;
 using Tavolen.Driver.Autoplay;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
+using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Progress.Events;
 using Tavolen.Game.Tests.Menus;
 using Tavolen.Platform.Services;
@@ -50,6 +51,7 @@ public sealed class EventPlayThroughTests(ITestOutputHelper output)
         var game = StartFrom(data, ready ? good : failing, clock);
         var before = ProgressSnapshot.Of(game);
         var (xp, boosters) = Stock(game);
+        var marker = game.Runtime.Preferences.GetInt(LevelSelectorController.CurrentLevelKey);
         foreach (var chapter in Chapters)
         {
             var plays = PlayToTheLastBox(game, chapter);
@@ -65,6 +67,7 @@ public sealed class EventPlayThroughTests(ITestOutputHelper output)
         Assert.True(before with { Rubies = before.Rubies + (BoxRubies * Chapters.Length) } == after,
             before.Differences(after));
         Assert.Equal((xp, boosters + (BoxBoosters * Chapters.Length)), Stock(game));
+        Assert.Equal(marker, game.Runtime.Preferences.GetInt(LevelSelectorController.CurrentLevelKey));
         AssertOnlyFetchErrors(game, ready);
 
         game.Dispose();
