@@ -163,6 +163,25 @@ public sealed class EventFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_reward_preview_shows_each_kind_on_a_card_and_counts_its_three_days_down_to_none()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.SetLevelState(1, 8, 1)));
+        var preview = game.AllOf<Game.Menus.Hub.MainMenuController>().Single().EventIntros[0];
+        using var scope = game.Runtime.Enter();
+
+        preview.Init(0, 50, 120, 14);
+        Assert.Equal([false, false, false, true, true, true], preview.rewardElements.Select(c => c.Slot.ActiveSelf));
+        Assert.Equal(["50", "120 mins", "x14"], preview.rewardElements.Skip(3).Select(c => c.Amount.Text));
+        // The week's start is kept in single precision, to about two minutes.
+        Assert.Matches(@"7[12]h \d+m", preview.countDownText.Text);
+
+        game.Clock.Advance(TimeSpan.FromDays(4));
+        preview.Init(0, 0, 60, 0);
+        Assert.Equal([true, false, false, false, false, false], preview.rewardElements.Select(c => c.Slot.ActiveSelf));
+        Assert.Contains("0h 0m", preview.countDownText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_stalls_stay_off_the_map_until_level_1_8_is_won()
     {
         using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.WinBefore(1, 8)));
