@@ -460,7 +460,7 @@ public static class ShotList
         game.RunFor(2.5);
     }
 
-    /// <summary>An event's last level in the middle of play, every station open, cooked by the yardstick player.</summary>
+    /// <summary>An event's last level in the middle of play, every station open, cooked by the yardstick.</summary>
     private static void InEventKitchen(GameDriver game, int chapter)
     {
         game.Tap("Play");
