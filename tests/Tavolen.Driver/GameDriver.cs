@@ -108,6 +108,27 @@ public sealed class GameDriver : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps frames in real time until the condition holds, for answers that come from other threads (a cloud or a
+    /// web service); false when it did not within the limit.
+    /// </summary>
+    public bool SpinUntil(Func<bool> done, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (!done())
+        {
+            if (DateTime.UtcNow > until)
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+
     /// <summary>Steps until no scene switch has been under way for a moment, so the player can act.</summary>
     public void Settle(double maxSeconds = 10)
     {

@@ -151,14 +151,8 @@ public sealed class EventPlayThroughTests(ITestOutputHelper output)
         var game = GameDriver.Start(new DriverOptions { Data = data, Settings = settings, Clock = clock });
 
         // The server answers on another thread, so frames are stepped in real time until the map has opened.
-        var until = DateTime.UtcNow + RealTimeLimit;
-        while (game.Scene != MainMenuController.SceneName && DateTime.UtcNow < until)
-        {
-            game.Step();
-            Thread.Sleep(1);
-        }
-
-        Assert.Equal(MainMenuController.SceneName, game.Scene);
+        Assert.True(game.SpinUntil(() => game.Scene == MainMenuController.SceneName, RealTimeLimit),
+            "The map did not open; scene " + game.Scene);
         game.Settle();
         game.RunFor(1);
         return game;
