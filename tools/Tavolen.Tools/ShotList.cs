@@ -29,6 +29,11 @@ public static class ShotList
 
     private const int CornerGrill = 2;
 
+    private const int EventLastLevel = 15;
+
+    /// <summary>Seconds of an event level played before its picture: a full room, dishes on the way.</summary>
+    private const double EventPlaySeconds = 30;
+
     /// <summary>Gifts and offers that may greet a player on arrival, one after another.</summary>
     private const int MostGreetings = 3;
 
@@ -71,6 +76,8 @@ public static class ShotList
             new EventPilot(game).TryTap("Claim");
             game.RunFor(2.5);
         }),
+        new("event-kitchen-pizza", game => InEventKitchen(game, EventRestaurants.PizzaFestival)),
+        new("event-kitchen-harvest", game => InEventKitchen(game, EventRestaurants.HarvestFair)),
         new("event-win", game => EndEvent(game, win: true)),
         new("event-lose", game => EndEvent(game, win: false)),
         new("event-reward-preview", game =>
@@ -460,21 +467,17 @@ public static class ShotList
         pilot.TryTap("Claim");
         game.RunFor(2);
         pilot.StartNextLevel(EventRestaurants.PizzaFestival);
-        if (win)
-        {
-            using (game.Runtime.Enter())
-            {
-                game.Level()?.OnClickCompleteLevel();
-            }
-
-            game.RunUntil(() => game.Level() is { isEnded: true }, 30);
-        }
-        else
-        {
-            new Autoplayer(game, PlayProfile.Idle).PlayLevel();
-        }
-
+        new Autoplayer(game, win ? PlayProfile.Yardstick : PlayProfile.Idle).PlayLevel();
         game.RunFor(2.5);
+    }
+
+    /// <summary>An event's last level in the middle of play, every station open, cooked by the yardstick.</summary>
+    private static void InEventKitchen(GameDriver game, int chapter)
+    {
+        game.Tap("Play");
+        game.Settle();
+        LevelLauncher.Open(game, chapter, EventLastLevel);
+        new Autoplayer(game, PlayProfile.Yardstick).PlayLevel(EventPlaySeconds);
     }
 
     /// <summary>A few levels won, one twice, and boosters in stock: played, current and locked levels.</summary>

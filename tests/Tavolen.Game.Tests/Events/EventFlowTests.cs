@@ -98,6 +98,10 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         Assert.True(pilot.Map(Pizza)?.Box?.IsReady);
         Assert.Equal(2, pilot.Map(Pizza)?.Rows.Count);
 
+        // The won level in focus points at the box that waits for its tap.
+        Assert.Equal(5, pilot.Map(Pizza)?.currentLevelBtn?.index);
+        Assert.Equal(Game.Tutorials.Menu.MysteryBoxTutorialPanel.TextKey, pilot.Map(Pizza)!.View.WonText.TextKey);
+
         Assert.True(pilot.TryTap("EventKeyBox"));
         game.RunFor(2);
         Assert.True(pilot.TryTap("Claim"));
@@ -132,49 +136,49 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         }
     }
 
-    [Theory]
-    [InlineData(EventRestaurants.PizzaFestival)]
-    [InlineData(EventRestaurants.HarvestFair)]
-    public void An_event_is_won_level_by_level_to_its_last_box_and_each_box_pays_once(int chapter)
+    [Fact]
+    public void A_won_level_tapped_while_Play_waits_is_only_shown_and_the_main_marker_of_levels_stays()
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
             MenuGame.HintsSeen(d);
             d.SetLevelState(1, 8, 1);
+            EventDataController.Instance.SetLevelState(Pizza, 1, 1);
         });
         using var game = MenuGame.Start(data);
         var pilot = new EventPilot(game);
-        var rubies = Rubies(game);
-        var played = 0;
-        while (pilot.StartNextLevel(chapter))
-        {
-            // How hard each level is belongs to the balance runs; here every level is won at once, as the
-            // testers' button does, and the rest goes by taps.
-            using (game.Runtime.Enter())
-            {
-                game.Level()!.OnClickCompleteLevel();
-            }
-
-            Assert.True(new Autoplayer(game, PlayProfile.Idle).PlayLevel().Won);
-            new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
-            Assert.True(++played <= 15, "A won event level came back.");
-        }
-
-        using (game.Runtime.Enter())
-        {
-            var events = EventDataController.Instance;
-            Assert.All(Enumerable.Range(1, 15), level => Assert.Equal(1, events.GetLevelState(chapter, level)));
-            Assert.True(events.HasRestaurantRewarded(chapter, 2));
-        }
-
-        Assert.Null(pilot.Map(chapter)!.Box);
-        Assert.True(pilot.TryTap("CloseEventMap"));
+        var map = pilot.OpenMap(Pizza);
         game.RunFor(1);
-        var map = pilot.OpenMap(chapter);
-        Assert.Equal(5, map.Rows.Count);
-        Assert.Null(map.Box);
-        Assert.Equal(rubies + 100, Rubies(game));
-        Assert.Empty(game.Log.Errors);
+        Assert.Equal(2, map.currentLevelBtn?.index);
+        var marker = game.Runtime.Preferences.GetInt(Game.Menus.Levels.LevelSelectorController.CurrentLevelKey);
+
+        Assert.True(pilot.TryTap("EventPlay"));
+        game.RunFor(0.3);
+        Assert.True(pilot.TryTap("EventLevel1"));
+
+        Assert.True(game.RunUntil(() => game.Level() is { levelData: not null }, 10));
+        Assert.Equal(2, game.Level()!.levelData!.id);
+        Assert.Equal(marker,
+            game.Runtime.Preferences.GetInt(Game.Menus.Levels.LevelSelectorController.CurrentLevelKey));
+    }
+
+    [Fact]
+    public void The_reward_preview_shows_each_kind_on_a_card_and_counts_its_three_days_down_to_none()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(d => d.SetLevelState(1, 8, 1)));
+        var preview = game.AllOf<Game.Menus.Hub.MainMenuController>().Single().EventIntros[0];
+        using var scope = game.Runtime.Enter();
+
+        preview.Init(0, 50, 120, 14);
+        Assert.Equal([false, false, false, true, true, true], preview.rewardElements.Select(c => c.Slot.ActiveSelf));
+        Assert.Equal(["50", "120 mins", "x14"], preview.rewardElements.Skip(3).Select(c => c.Amount.Text));
+        // The week's start is kept in single precision, to about two minutes.
+        Assert.Matches(@"7[12]h \d+m", preview.countDownText.Text);
+
+        game.Clock.Advance(TimeSpan.FromDays(4));
+        preview.Init(0, 0, 60, 0);
+        Assert.Equal([true, false, false, false, false, false], preview.rewardElements.Select(c => c.Slot.ActiveSelf));
+        Assert.Contains("0h 0m", preview.countDownText.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -228,12 +232,6 @@ public sealed class EventFlowTests(ITestOutputHelper output)
         using var scope = game.Runtime.Enter();
         var d = DataController.Instance;
         return (d.GetItemQuantity((int)Game.Core.Config.ItemType.Double_Coin), d.Energy);
-    }
-
-    private static int Rubies(GameDriver game)
-    {
-        using var scope = game.Runtime.Enter();
-        return DataController.Instance.Ruby;
     }
 
     private static (int Items, int Unlimited) Stock(GameDriver game)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Menus.KeyBox;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Progress.Events;
 using Tavolen.Platform.Animation;
@@ -18,7 +19,9 @@ namespace Tavolen.Game.Menus.Events;
 public sealed class EventLevelBoxController : Component
 {
     private const double OpenSeconds = 0.8;
-    private static readonly Vector2 BoxSize = new(2.1f, 1.94f);
+
+    /// <summary>Seconds between two pulses of a box that waits to be opened.</summary>
+    private const double ReadyPulseSeconds = 1.4;
 
     public required Button Button { get; init; }
 
@@ -27,6 +30,8 @@ public sealed class EventLevelBoxController : Component
     public required Label keyCountText { get; init; }
 
     public required Animator BoxAnimator { get; init; }
+
+    public required Animator KeyAnimator { get; init; }
 
     public EventLevelSelectorController levelSelector { get; set; } = null!;
 
@@ -43,27 +48,17 @@ public sealed class EventLevelBoxController : Component
 
     public static EventLevelBoxController Spawn(Vector2 localPos, Node parent, EventLevelSelectorController map)
     {
-        var node = UiKit.Child(parent, "KeyBox", localPos.X, localPos.Y + 0.1f);
-        node.Tag = "EventKeyBox";
-        var face = UiKit.Child(node, "Face");
-        var animator = face.AddComponent(new Animator { PlayOnEnable = BuiltInClips.Appear });
-        var button = MenuUi.WithFeedback(node.AddComponent(new Button { Size = BoxSize, Face = face }));
-        var picture = UiKit.Picture(face, LevelArt.BoxClosed, BoxSize);
-        button.Graphic = picture;
-        UiKit.Picture(UiKit.Child(face, "Key", -0.55f, -0.95f), LevelArt.Key, new Vector2(0.78f));
-        var pill = UiKit.Child(face, "Count", 0.25f, -0.95f);
-        UiKit.Picture(pill, "ui/pill", new Vector2(1.9f, 0.62f), 30f);
-        var counter = UiKit.Text(UiKit.Child(pill, "Text", 0.15f, 0.02f), "0/0", 38f, UiKit.White,
-            new Vector2(1.35f, 0.5f));
-        var box = node.AddComponent(new EventLevelBoxController
+        var face = KeyBoxLayout.Face(parent, localPos, "EventKeyBox");
+        var box = face.Node.AddComponent(new EventLevelBoxController
         {
-            Button = button,
-            Picture = picture,
-            keyCountText = counter,
-            BoxAnimator = animator,
+            Button = face.Button,
+            Picture = face.Picture,
+            keyCountText = face.Counter,
+            BoxAnimator = face.BoxAnimator,
+            KeyAnimator = face.KeyAnimator,
             levelSelector = map,
         });
-        button.OnClick += box.OnClickBox;
+        face.Button.OnClick += box.OnClickBox;
         box.CountKeys();
         return box;
     }
@@ -119,6 +114,23 @@ public sealed class EventLevelBoxController : Component
         }
 
         return Math.Max(0, ends.Count - 1);
+    }
+
+    protected override void Start() => StartRoutine(BeckonWhileReady());
+
+    /// <summary>A box whose keys are all in pulses now and then, so that the player sees it waits for a tap.</summary>
+    private IEnumerator BeckonWhileReady()
+    {
+        while (true)
+        {
+            // The first pulse waits until the box has popped in.
+            yield return Wait.Seconds(ReadyPulseSeconds);
+            if (IsReady)
+            {
+                BoxAnimator.Play(BuiltInClips.Pulse);
+                KeyAnimator.Play(BuiltInClips.Pulse);
+            }
+        }
     }
 
     private IEnumerator Open()

@@ -6,7 +6,6 @@ using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Core.Scenes;
-using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Progress.Events;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
@@ -28,7 +27,6 @@ public sealed class EventLevelSelectorController : Component
     private const float MinScrollSpeed = 5f;
     private const double PlayDelay = 1;
     private const double HideDelay = 0.2;
-    private const int LevelsPerRestaurantCode = 100;
 
     private readonly List<EventLevelBtnContainer> activeLvlContainer = [];
     private int targetScrollValue;
@@ -102,7 +100,7 @@ public sealed class EventLevelSelectorController : Component
         }
 
         var won = EventDataController.Instance.GetLevelState(levelBtn.chapter, levelBtn.index);
-        View.ShowLevel(level, won, Runtime);
+        View.ShowLevel(level, won, Box is { IsReady: true }, Runtime);
         if (currentLevelBtn is not null && currentLevelBtn != levelBtn)
         {
             foreach (var booster in View.Boosters)
@@ -136,14 +134,10 @@ public sealed class EventLevelSelectorController : Component
             return;
         }
 
+        // The furthest level played is the main restaurants' marker: an event's level numbers lie above all of
+        // theirs, and storing one would keep the marker from ever moving again, so an event leaves it alone.
         isLockUI = true;
         BouncePlay();
-        var code = level.id + (LevelsPerRestaurantCode * level.chapter) - LevelsPerRestaurantCode;
-        if (Runtime.Preferences.GetInt(LevelSelectorController.CurrentLevelKey) < code)
-        {
-            Runtime.Preferences.SetInt(LevelSelectorController.CurrentLevelKey, code);
-        }
-
         StartRoutine(StartLevel(level));
     }
 
@@ -314,6 +308,8 @@ public sealed class EventLevelSelectorController : Component
             data.UseItem(item, 1);
         }
 
+        // A won level tapped during the wait only shows its detail; the level played is the one Play was for.
+        levels.currentLevel = level;
         SceneController.Instance.LoadScene(scene, true);
         isLockUI = false;
     }

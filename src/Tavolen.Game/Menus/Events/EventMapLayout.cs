@@ -150,6 +150,7 @@ public static class EventMapLayout
             PlayGroup = playGroup,
             PlayButton = play,
             WonNotice = won.Node.Parent!,
+            WonText = won,
         };
     }
 

@@ -60,14 +60,17 @@ public sealed class EventMapView
     /// <summary>Shown in place of Play once the level is won.</summary>
     public required Node WonNotice { get; init; }
 
+    /// <summary>The notice's words: the level's key is in, or every key is and the box waits.</summary>
+    public required Label WonText { get; init; }
+
     public void ShowHint()
     {
         Body.SetActive(false);
         Hint.Node.SetActive(true);
     }
 
-    /// <summary>Fills the detail with the level and its wins.</summary>
-    public void ShowLevel(LevelData level, int won, GameRuntime runtime)
+    /// <summary>Fills the detail with the level and its wins; a won level points at a box that waits.</summary>
+    public void ShowLevel(LevelData level, int won, bool boxReady, GameRuntime runtime)
     {
         Body.SetActive(true);
         Hint.Node.SetActive(false);
@@ -92,6 +95,7 @@ public sealed class EventMapView
         conditionText.Text = runtime.Text.Get(ConditionKey(condition), string.Empty);
         PlayGroup.SetActive(won == 0);
         WonNotice.SetActive(won > 0);
+        WonText.TextKey = boxReady ? Tutorials.Menu.MysteryBoxTutorialPanel.TextKey : "event_level_won";
         foreach (var booster in Boosters)
         {
             booster.CheckTut();

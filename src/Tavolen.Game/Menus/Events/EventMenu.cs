@@ -11,9 +11,17 @@ namespace Tavolen.Game.Menus.Events;
 public static class EventMenu
 {
     private static readonly int[] Events = [EventRestaurants.PizzaFestival, EventRestaurants.HarvestFair];
-    private static readonly Vector2 StallSize = new(2.3f, 2.04f);
-    private const float FirstY = 1.9f;
-    private const float StepY = -2.9f;
+    private static readonly Vector2 StallSize = new(1.55f, 1.38f);
+    private static readonly Vector2 CaptionSize = new(3.1f, 0.5f);
+    private static readonly Vector2 NameBox = new(2.9f, 0.4f);
+
+    /// <summary>
+    /// The stalls stand side by side under the header, right of the offers' column: clear of the side menu's
+    /// column, the bottom buttons and the key banner at every window shape.
+    /// </summary>
+    private static readonly Vector2 FirstStall = new(3.5f, -2.3f);
+
+    private const float StallStep = 3.25f;
 
     public static void Build(Node canvas, Node overlay, MainMenuController menu)
     {
@@ -26,7 +34,7 @@ public static class EventMenu
             menu.EventMaps.Add(EventMapLayout.Build(overlay, chapter, messages));
             menu.EventIntros.Add(EventRewardIntroLayout.Build(overlay, chapter,
                 c => menu.EventMaps.Find(m => m.eventResId == c)?.Init(c)));
-            menu.EventButtons.Add(Stall(canvas, chapter, FirstY + (i * StepY), menu));
+            menu.EventButtons.Add(Stall(canvas, chapter, FirstStall + new Vector2(i * StallStep, 0f), menu));
         }
 
         KeepPopUpsOnTop(before);
@@ -45,14 +53,14 @@ public static class EventMenu
         }
     }
 
-    private static Node Stall(Node canvas, int chapter, float y, MainMenuController menu)
+    private static Node Stall(Node canvas, int chapter, Vector2 offset, MainMenuController menu)
     {
         var node = UiKit.Child(canvas, "Event" + chapter);
         node.AddComponent(new Anchor
         {
-            Horizontal = Platform.Text.HorizontalAlign.Right,
-            Vertical = Platform.Text.VerticalAlign.Middle,
-            Offset = new Vector2(-1.85f, y),
+            Horizontal = Platform.Text.HorizontalAlign.Left,
+            Vertical = Platform.Text.VerticalAlign.Top,
+            Offset = offset,
         });
         var at = UiKit.Child(node, "Stall");
         at.Tag = "Event" + chapter;
@@ -60,10 +68,10 @@ public static class EventMenu
         var button = MenuUi.WithFeedback(at.AddComponent(new Button { Size = StallSize, Face = face }));
         button.Graphic = UiKit.Picture(face, "map/event_" + chapter, StallSize);
         button.OnClick += () => menu.OnClickOpenEventLevelPanel(chapter);
-        var caption = UiKit.Child(node, "Caption", 0f, -1.2f);
-        UiKit.Picture(caption, "ui/pill", new Vector2(3.4f, 0.62f), 30f);
-        MenuUi.Text(UiKit.Child(caption, "Name", 0f, 0.02f), "res_name_" + chapter, string.Empty, 34f, UiKit.White,
-            new Vector2(3.1f, 0.5f));
+        var caption = UiKit.Child(node, "Caption", 0f, -0.82f);
+        UiKit.Picture(caption, "ui/pill", CaptionSize, 24f);
+        MenuUi.Text(UiKit.Child(caption, "Name", 0f, 0.02f), "res_name_" + chapter, string.Empty, 28f, UiKit.White,
+            NameBox);
         node.SetActive(false);
         return node;
     }

@@ -99,7 +99,8 @@ public sealed class EventRewardIntroController : Component
     {
         var now = (float)DataController.UtcUnixNow();
         var start = Runtime.Preferences.GetFloat(EventRestaurants.WeekKey(eventId), now);
-        var seconds = (int)(start + ShownSeconds - now);
+        // The week runs on after the preview's three days; a time gone by shows as none left, never below.
+        var seconds = Math.Max(0, (int)(start + ShownSeconds - now));
         var hours = seconds / 3600;
         var minutes = seconds % 3600 / 60;
         var left = string.Create(CultureInfo.InvariantCulture, $"{hours}h {minutes}m");

@@ -15,8 +15,24 @@ public static class KeyBoxLayout
 
     public static KeyBoxBtnController Build(Node row, Vector2 at, LevelSelectController list)
     {
+        var face = Face(row, at, "KeyBox");
+        return face.Node.AddComponent(new KeyBoxBtnController
+        {
+            Button = face.Button,
+            Picture = face.Picture,
+            Counter = face.Counter,
+            KeyTarget = face.KeyTarget,
+            KeyAnimator = face.KeyAnimator,
+            BoxAnimator = face.BoxAnimator,
+            List = list,
+        });
+    }
+
+    /// <summary>Draws a key box at its place in the row, tagged for finding; its controller is added after.</summary>
+    public static KeyBoxFace Face(Node row, Vector2 at, string tag)
+    {
         var node = UiKit.Child(row, "KeyBox", at.X, at.Y + 0.1f);
-        node.Tag = "KeyBox";
+        node.Tag = tag;
         var face = UiKit.Child(node, "Face");
         var boxAnimator = face.AddComponent(new Animator { PlayOnEnable = BuiltInClips.Appear });
         var button = MenuUi.WithFeedback(node.AddComponent(new Button { Size = BoxSize, Face = face }));
@@ -31,16 +47,7 @@ public static class KeyBoxLayout
         var counter = UiKit.Text(UiKit.Child(pill, "Text", 0.15f, 0.02f), "0/0", 38f, UiKit.White,
             new Vector2(1.35f, 0.5f));
         target.SetAsLastSibling();
-        return node.AddComponent(new KeyBoxBtnController
-        {
-            Button = button,
-            Picture = picture,
-            Counter = counter,
-            KeyTarget = target,
-            KeyAnimator = keyAnimator,
-            BoxAnimator = boxAnimator,
-            List = list,
-        });
+        return new KeyBoxFace(node, button, picture, counter, target, keyAnimator, boxAnimator);
     }
 
     /// <summary>The key that leaves a won level's button; it is placed and flown by the box.</summary>
