@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Tavolen.Platform.Storage;
@@ -9,6 +10,9 @@ public sealed class Localization
 {
     /// <summary>The language whose texts stand in for any missing translation.</summary>
     public const string FallbackLanguage = "English";
+
+    /// <summary>The text key of the mark between thousands, "," in English and "." in Spanish and German.</summary>
+    public const string GroupSeparatorKey = "number_group_separator";
 
     private const string TextFolder = "text";
     private readonly ContentFolder content;
@@ -48,6 +52,14 @@ public sealed class Localization
             current = chosen;
             LanguageChanged?.Invoke();
         }
+    }
+
+    /// <summary>A whole count with the current language's mark between thousands, such as 48,210 or 48.210.</summary>
+    public string Count(long value)
+    {
+        var numbers = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        numbers.NumberGroupSeparator = Get(GroupSeparatorKey, numbers.NumberGroupSeparator);
+        return value.ToString("N0", numbers);
     }
 
     /// <summary>The text of a key, or the fallback when no language has it.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Widgets;
@@ -19,7 +18,7 @@ public sealed class CounterPill : Component
             this.value = value;
             if (Caption is { } caption)
             {
-                caption.Text = value.ToString("N0", CultureInfo.InvariantCulture);
+                caption.Text = Runtime.Text.Count(value);
             }
         }
     }

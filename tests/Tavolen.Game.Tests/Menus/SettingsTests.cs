@@ -38,6 +38,17 @@ public sealed class SettingsTests
         }
     }
 
+    [Theory]
+    [InlineData("English", "48,210")]
+    [InlineData("Spanish", "48.210")]
+    [InlineData("German", "48.210")]
+    public void Counts_mark_thousands_as_the_language_does(string language, string shown)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Language = language });
+        Assert.Equal(shown, game.Runtime.Text.Count(48210));
+        Assert.Equal("7", game.Runtime.Text.Count(7));
+    }
+
     [Fact]
     public void Without_a_store_id_or_support_address_the_links_give_a_notice_and_the_rating_is_kept()
     {

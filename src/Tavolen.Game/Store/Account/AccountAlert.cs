@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tavolen.Game.Core.Save;
 using Tavolen.Game.Core.Startup;
@@ -125,5 +124,5 @@ public sealed class AccountAlert : Component
     private void Close() => Popup.Close();
 
     /// <summary>Formats a count as the menu's counters do.</summary>
-    public static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Count(int value) => GameRuntime.Current.Text.Count(value);
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Tavolen.Game.Menus;
 using Tavolen.Game.Store.Purchases;
+using Tavolen.Platform;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
@@ -84,7 +84,7 @@ public static class ShopTiles
     public static string BuyTag(string productId) => "Buy " + productId[(productId.LastIndexOf('.') + 1)..];
 
     /// <summary>A whole number as the player reads it.</summary>
-    public static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Number(int value) => GameRuntime.Current.Text.Count(value);
 
     /// <summary>The x of tile i of n, centred in a row.</summary>
     public static float RowX(int i, int n) => (i - ((n - 1) / 2f)) * TileStep;
