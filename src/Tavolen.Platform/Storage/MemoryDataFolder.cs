@@ -16,6 +16,9 @@ public sealed class MemoryDataFolder : IDataFolder
     /// <summary>Makes every read fail with an I/O error, as a broken disk would.</summary>
     public bool FailReads { get; set; }
 
+    /// <summary>Makes every move fail with an I/O error, as a file that cannot be renamed would.</summary>
+    public bool FailMoves { get; set; }
+
     /// <summary>The files by path.</summary>
     public IReadOnlyDictionary<string, byte[]> Files
     {
@@ -75,6 +78,11 @@ public sealed class MemoryDataFolder : IDataFolder
 
     public void Move(string from, string to)
     {
+        if (FailMoves)
+        {
+            throw new IOException($"Moving {from} failed.");
+        }
+
         lock (gate)
         {
             if (files.Remove(Normalise(from), out var bytes))

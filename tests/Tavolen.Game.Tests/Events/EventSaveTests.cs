@@ -82,6 +82,25 @@ public sealed class EventSaveTests
     }
 
     [Fact]
+    public void A_damaged_event_save_that_cannot_be_moved_aside_is_not_written_over()
+    {
+        var data = new MemoryDataFolder();
+        using (new CoreGame(data).Start())
+        {
+        }
+
+        data.WriteAllBytes(EventDataController.SaveFileName, Encoding.UTF8.GetBytes("not a save"));
+        data.FailMoves = true;
+
+        using (var game = new CoreGame(data).Start())
+        {
+            Assert.Contains(game.Log.Errors, e => e.Contains("left as it is", StringComparison.Ordinal));
+        }
+
+        Assert.Equal("not a save", Encoding.UTF8.GetString(data.ReadAllBytes(EventDataController.SaveFileName)));
+    }
+
+    [Fact]
     public void Quitting_before_the_event_save_was_loaded_writes_nothing_over_it()
     {
         var data = new MemoryDataFolder();

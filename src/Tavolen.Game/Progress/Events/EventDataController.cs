@@ -36,6 +36,9 @@ public sealed partial class EventDataController : KeptController<EventDataContro
     private bool weekChecked;
     private bool resetDue;
 
+    /// <summary>An unreadable save that could not be moved aside stays where it is, unwritten.</summary>
+    private bool unreadableStays;
+
     /// <summary>Whether the record was read or made; until then nothing is written over the file.</summary>
     public bool IsLoaded { get; private set; }
 
@@ -72,7 +75,7 @@ public sealed partial class EventDataController : KeptController<EventDataContro
     /// <summary>Writes the record; before it was loaded there is nothing of the player's to write.</summary>
     public void SaveData()
     {
-        if (!IsLoaded)
+        if (!IsLoaded || unreadableStays)
         {
             return;
         }
@@ -186,7 +189,10 @@ public sealed partial class EventDataController : KeptController<EventDataContro
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.LogError("The damaged event save could not be kept aside: {Message}", e.Message);
+            // Writing over it would lose what may only be unreadable for now; this run's events go unsaved.
+            unreadableStays = true;
+            Runtime.Log.LogError("The damaged event save could not be kept aside and is left as it is: {Message}",
+                e.Message);
         }
     }
 }
