@@ -53,7 +53,6 @@ public static class BenchSwitches
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var held = Invariant($"{art.RasterCount} rasters of {art.RasterBytes / Megabyte:0} MB, ")
             + Invariant($"managed heap {heap:0} MB in {committed:0} MB committed");
-        Console.WriteLine($"bench: held after the switches: {held}");
         process.Refresh();
         var peak = process.PeakWorkingSet64 / Megabyte;
 
