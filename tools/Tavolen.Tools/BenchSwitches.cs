@@ -20,6 +20,7 @@ public static class BenchSwitches
     private const int Level = 1;
     private const double SwitchSeconds = 30;
     private const double Megabyte = 1024 * 1024;
+    private const int ReportEvery = 10;
 
     /// <summary>Switches scenes the given number of times, ending on the map, and reports the memory.</summary>
     public static List<BenchFigure> Measure(BenchScreen screen, int switches)
@@ -41,11 +42,17 @@ public static class BenchSwitches
             screen.SettleDrawn(SwitchSeconds);
             process.Refresh();
             samples[i] = process.WorkingSet64 / Megabyte;
+            if ((i + 1) % ReportEvery == 0)
+            {
+                Console.WriteLine(Invariant($"bench: switch {i + 1}: working set {samples[i]:0} MB"));
+            }
         }
 
         var art = screen.Game.Runtime.Art;
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var held = Invariant($"{art.RasterCount} rasters of {art.RasterBytes / Megabyte:0} MB, ")
-            + Invariant($"managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:0} MB");
+            + Invariant($"managed heap {heap:0} MB in {committed:0} MB committed");
         process.Refresh();
         var peak = process.PeakWorkingSet64 / Megabyte;
 

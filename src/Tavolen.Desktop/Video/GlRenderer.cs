@@ -15,6 +15,13 @@ public sealed unsafe class GlRenderer : IWindowRenderer
     private const uint GlRendererName = 0x1F01;
     private const uint GlVersion = 0x1F02;
 
+    /// <summary>
+    /// Skia keeps the textures it made, up to this budget, in case they are drawn again, and lets go of those
+    /// drawn longest ago beyond it. Its own budget, 256 MB, holds the images of several scenes left behind, which
+    /// without a graphics card is the game's own memory; this is more than the busiest scene draws in a frame.
+    /// </summary>
+    private const long TextureBudget = 96L * 1024 * 1024;
+
     private readonly SdlWindow window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
@@ -28,6 +35,7 @@ public sealed unsafe class GlRenderer : IWindowRenderer
         this.glContext = glContext;
         this.glInterface = glInterface;
         this.context = context;
+        context.SetResourceCacheLimit(TextureBudget);
         HasVsync = SDL_GL_SetSwapInterval(1);
     }
 

@@ -10,6 +10,7 @@ namespace Tavolen.Platform.Audio;
 /// <summary>
 /// The game's sounds by id, each synthesised once from its score under sounds/. Warm a scene's sounds before it
 /// opens so that a long tune is rendered off the main thread; anything not warmed is rendered when first asked for.
+/// A tune holds megabytes of samples, so only the few asked for last are kept; the rest are rendered again.
 /// </summary>
 public sealed class SoundBank
 {
@@ -19,7 +20,11 @@ public sealed class SoundBank
     private readonly ContentFolder content;
     private readonly ILogger log;
     private readonly Synthesizer synthesizer = new();
+    /// <summary>Looping tunes kept: the title's or the map's, the kitchen's, and the one before.</summary>
+    private const int KeptTunes = 3;
+
     private readonly ConcurrentDictionary<string, Lazy<AudioClip?>> clips = new(StringComparer.Ordinal);
+    private readonly List<string> recentTunes = [];
 
     /// <param name="content">Where the scores are.</param>
     /// <param name="log">Where a missing or broken score is reported.</param>
@@ -47,9 +52,34 @@ public sealed class SoundBank
         Warmup.Run([.. ids.Distinct(StringComparer.Ordinal).Where(id => !clips.ContainsKey(id))], id => Get(id));
 
     /// <summary>The sound with the id, rendered now if it was not warmed; null when missing or broken.</summary>
-    public AudioClip? Get(string id) =>
-        clips.GetOrAdd(id, key => new Lazy<AudioClip?>(() => Load(key), LazyThreadSafetyMode.ExecutionAndPublication))
-            .Value;
+    public AudioClip? Get(string id)
+    {
+        var clip = clips.GetOrAdd(id, Rendering).Value;
+        if (clip is { Loops: true })
+        {
+            KeepRecent(id);
+        }
+
+        return clip;
+    }
+
+    /// <summary>Marks the tune as asked for last and forgets the oldest beyond the few kept.</summary>
+    private void KeepRecent(string id)
+    {
+        lock (recentTunes)
+        {
+            recentTunes.Remove(id);
+            recentTunes.Add(id);
+            while (recentTunes.Count > KeptTunes)
+            {
+                clips.TryRemove(recentTunes[0], out _);
+                recentTunes.RemoveAt(0);
+            }
+        }
+    }
+
+    private Lazy<AudioClip?> Rendering(string id) =>
+        new(() => Load(id), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private AudioClip? Load(string id)
     {

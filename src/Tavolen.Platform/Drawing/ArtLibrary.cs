@@ -162,6 +162,21 @@ public sealed class ArtLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of the smaller rasters of a drawing that a new one can stand in for: a drawing zoomed or grown in
+    /// steps would otherwise keep an image of every step until the scene changes.
+    /// </summary>
+    private void ForgetCoveredBy(string id, int bucket)
+    {
+        for (var smaller = (bucket + LargestReuse - 1) / LargestReuse; smaller < bucket; smaller++)
+        {
+            if (rasters.Remove((id, smaller), out var covered))
+            {
+                covered.Image.Dispose();
+            }
+        }
+    }
+
     private SKImage Rasterise(ArtPiece piece, int bucket)
     {
         var scale = bucket * ScaleStep;
@@ -175,6 +190,7 @@ public sealed class ArtLibrary : IDisposable
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(piece.Picture);
         var image = surface.Snapshot();
+        ForgetCoveredBy(piece.Id, bucket);
         rasters[(piece.Id, bucket)] = new ArtRaster(image) { LastDrawn = frame };
         RastersMade++;
         return image;
@@ -192,17 +208,27 @@ public sealed class ArtLibrary : IDisposable
 
         try
         {
-            // The picture belongs to the document: disposing the document would free it, so both are kept.
-            var svg = SKSvg.CreateFromFile(content.Resolve(path));
-            var picture = svg.Picture ?? throw new InvalidDataException("no picture");
+            using var svg = SKSvg.CreateFromFile(content.Resolve(path));
+            var picture = Detach(svg.Picture ?? throw new InvalidDataException("no picture"));
             var bounds = picture.CullRect;
-            return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom), svg);
+            return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom));
         }
         catch (Exception e)
         {
             log.LogError("The drawing {Id} could not be read: {Message}", id, e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// A picture of its own that draws the document's: the parsed document, its element tree and its caches of
+    /// paints and paths are many times the size of the picture, so they are let go once it is recorded.
+    /// </summary>
+    private static SKPicture Detach(SKPicture owned)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(owned.CullRect).DrawPicture(owned);
+        return recorder.EndRecording();
     }
 
     private static string PathOf(string id) => $"{ArtFolder}/{id}.svg";

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tavolen.Platform.Drawing;
 
 /// <summary>One loaded drawing: its vector picture and its size in design pixels.</summary>
-public sealed class ArtPiece(string id, SKPicture picture, SKSize size, object? source = null)
+public sealed class ArtPiece(string id, SKPicture picture, SKSize size)
 {
     /// <summary>The id: the path under the art folder without ".svg".</summary>
     public string Id { get; } = id;
@@ -13,7 +13,4 @@ public sealed class ArtPiece(string id, SKPicture picture, SKSize size, object? 
 
     /// <summary>Width and height in design pixels (the drawing's view box).</summary>
     public SKSize Size { get; } = size;
-
-    /// <summary>The loaded document that owns the picture, held so the picture lives as long as the piece.</summary>
-    internal object? Source { get; } = source;
 }

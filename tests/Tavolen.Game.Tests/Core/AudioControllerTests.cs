@@ -18,17 +18,15 @@ public sealed class AudioControllerTests
         using var game = GameDriver.Start(new DriverOptions { Data = data });
         using var scope = game.Runtime.Enter();
         var audio = AudioController.Instance;
-        var tune = new AudioClip("tune", new float[200], AudioMixer.SampleRate, loops: true);
-
-        audio.PlayMusic(tune, isLoop: true);
+        audio.PlayMusic("map_theme", isLoop: true);
         Assert.False(game.Runtime.Audio.IsMusicPlaying);
 
         audio.Music = true;
         Assert.True(game.Runtime.Audio.IsMusicPlaying);
-        Assert.Same(tune, game.Runtime.Audio.MusicClip);
+        Assert.Same(game.Runtime.Sounds.Get("map_theme"), game.Runtime.Audio.MusicClip);
 
         audio.SFX = false;
-        audio.PlaySfx(tune);
+        audio.PlaySfx(new AudioClip("tick", new float[200], AudioMixer.SampleRate));
         Assert.Equal(0, game.Runtime.Audio.ActiveEffects);
         Assert.Equal(0, game.Runtime.Preferences.GetInt("sfx_audio", 1));
     }

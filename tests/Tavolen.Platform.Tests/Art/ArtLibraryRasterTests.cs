@@ -39,6 +39,35 @@ public sealed class ArtLibraryRasterTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_draws_its_own_colours_after_the_document_it_was_read_from_is_collected()
+    {
+        Assert.NotNull(art.Get("a"));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        surface.Canvas.Clear(SKColors.White);
+        Draw("a", 100);
+        using var pixels = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(pixels);
+
+        Assert.Equal(new SKColor(0xc0, 0x40, 0x20), bitmap.GetPixel(50, 50));
+    }
+
+    [Fact]
+    public void A_drawing_growing_in_steps_keeps_only_its_largest_raster_which_serves_the_smaller_sizes()
+    {
+        foreach (var width in new[] { 40, 60, 80, 100 })
+        {
+            Draw("a", width);
+        }
+
+        Assert.Equal(1, art.RasterCount);
+        var made = art.RastersMade;
+        Draw("a", 60);
+        Assert.Equal(made, art.RastersMade);
+    }
+
+    [Fact]
     public void Rasters_not_drawn_after_the_scene_changed_are_forgotten_and_those_drawn_are_kept()
     {
         var first = new object();

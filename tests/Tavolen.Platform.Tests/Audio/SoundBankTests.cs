@@ -5,6 +5,11 @@ namespace Tavolen.Platform.Tests.Audio;
 
 public sealed class SoundBankTests
 {
+    private const string Tune = """
+        { "tempo": 120, "beats": 1, "loop": true,
+          "voices": [ { "instrument": "wood", "notes": [ { "pitch": "E4", "beat": 0, "length": 0.1 } ] } ] }
+        """;
+
     private const string Tick = """
         { "tempo": 120, "beats": 1,
           "voices": [ { "instrument": "wood", "notes": [ { "pitch": "E6", "beat": 0, "length": 0.1 } ] } ] }
@@ -65,6 +70,26 @@ public sealed class SoundBankTests
         Assert.True(bank.Warm(["tick", "tock"]).IsDone);
         Assert.Equal(["tick", "tock"], bank.Ids);
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Only_the_tunes_asked_for_last_are_kept_and_effects_stay()
+    {
+        using var folder = ScoreFolder.With(("a", Tune), ("b", Tune), ("c", Tune), ("d", Tune), ("tick", Tick));
+        var bank = new SoundBank(folder.Content, new TestLogger());
+        var tick = bank.Get("tick");
+        var a = bank.Get("a");
+        var b = bank.Get("b");
+
+        // "a" asked for again is recent once more, so "b" is the oldest of three when "d" comes.
+        foreach (var id in new[] { "c", "a", "d" })
+        {
+            bank.Get(id);
+        }
+
+        Assert.Same(a, bank.Get("a"));
+        Assert.NotSame(b, bank.Get("b"));
+        Assert.Same(tick, bank.Get("tick"));
     }
 
     [Fact]

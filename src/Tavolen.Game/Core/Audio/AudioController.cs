@@ -1,8 +1,12 @@
 using Tavolen.Platform.Audio;
+using Tavolen.Platform.Timing;
 
 namespace Tavolen.Game.Core.Audio;
 
-/// <summary>Plays the music and the effects, each of which the player can switch off in the settings.</summary>
+/// <summary>
+/// Plays the music and the effects, each of which the player can switch off in the settings. A tune is rendered
+/// off the main thread, taking a second or two, and starts once it is ready.
+/// </summary>
 public sealed class AudioController : KeptController<AudioController>
 {
     private const string MusicKey = "music_audio";
@@ -12,6 +16,8 @@ public sealed class AudioController : KeptController<AudioController>
 
     private AudioClip? musicClip;
     private bool musicLoops;
+    private string? comingMusic;
+    private Warmup? comingWarmup;
 
     public bool isSfxMute { get; private set; }
 
@@ -66,14 +72,35 @@ public sealed class AudioController : KeptController<AudioController>
         }
     }
 
-    /// <summary>Makes the clip the current tune and plays it unless music is off; switching on plays it.</summary>
-    public void PlayMusic(AudioClip? clip, bool isLoop)
+    /// <summary>
+    /// Makes the sound with the id the current tune: the one before stops at once, and this one plays unless music
+    /// is off as soon as it has been rendered; switching music on plays it.
+    /// </summary>
+    public void PlayMusic(string id, bool isLoop)
     {
-        musicClip = clip;
+        musicClip = null;
         musicLoops = isLoop;
-        if (clip is not null && !isMusicMute)
+        Runtime.Audio.StopMusic();
+        comingMusic = id;
+        comingWarmup = Runtime.LoadsInBackground ? Runtime.Sounds.Warm([id]) : Warmup.Done;
+        StartComingMusic();
+    }
+
+    protected override void Update() => StartComingMusic();
+
+    private void StartComingMusic()
+    {
+        if (comingMusic is not { } id || comingWarmup is not { IsDone: true })
         {
-            Runtime.Audio.PlayMusic(clip, isLoop);
+            return;
+        }
+
+        comingMusic = null;
+        comingWarmup = null;
+        musicClip = Runtime.Sounds.Get(id);
+        if (musicClip is not null && !isMusicMute)
+        {
+            Runtime.Audio.PlayMusic(musicClip, musicLoops);
         }
     }
 }

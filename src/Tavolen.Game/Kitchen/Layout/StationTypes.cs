@@ -1,8 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Kitchen.Layout;
 
 /// <summary>Every station class a kitchen file can name, found by its class name among the game's types.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only the runtime is trimmed")]
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Only the runtime is trimmed")]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only the runtime is trimmed")]
 public static class StationTypes
 {
     private static readonly IReadOnlyDictionary<string, Type> ByName = typeof(IKitchenStation).Assembly.GetTypes()

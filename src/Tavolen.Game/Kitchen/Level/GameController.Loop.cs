@@ -374,7 +374,7 @@ public sealed partial class GameController
     {
         if (id is not null && AudioController.Find() is { } audio)
         {
-            audio.PlayMusic(Runtime.Sounds.Get(id), loop);
+            audio.PlayMusic(id, loop);
         }
     }
 }

@@ -178,7 +178,7 @@ public sealed partial class MainMenuController : Component
         FillHeader();
         lastLevel = data.Level;
         Runtime.Log.LogInformation("Last level {Level}", lastLevel);
-        AudioController.Instance.PlayMusic(Runtime.Sounds.Get(MenuSounds.MapTheme), true);
+        AudioController.Instance.PlayMusic(MenuSounds.MapTheme, true);
         data.onDataChange += OnDataChange;
 
         var firstLocked = FirstLockedRestaurant();

@@ -63,7 +63,7 @@ public sealed class LoginController : Component
 
     protected override void Start()
     {
-        AudioController.Instance.PlayMusic(Runtime.Sounds.Get(Sounds.TitleTheme), true);
+        AudioController.Instance.PlayMusic(Sounds.TitleTheme, true);
         SignInButton?.Node.Parent!.SetActive(VaultixServiceController.Find()?.enableLoginSociavo ?? true);
         switch (Runtime.Preferences.GetInt(LoginChoice.LoginTypeKey))
         {
