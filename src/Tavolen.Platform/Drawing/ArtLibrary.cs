@@ -136,7 +136,14 @@ public sealed class ArtLibrary : IDisposable
     internal void BeginFrame(object? active) => rasters.BeginFrame(active);
 
     /// <summary>Counts a raster made elsewhere from a drawing, such as a stretched panel.</summary>
-    internal void CountRaster() => slicedMade++;
+    internal void CountRaster(string id)
+    {
+        slicedMade++;
+        lock (readInFrames)
+        {
+            readInFrames.Add(id);
+        }
+    }
 
     /// <summary>Forgets every raster, as after the window changed its scale a lot.</summary>
     public void ClearRasters() => rasters.Clear();

@@ -76,7 +76,7 @@ public sealed class SlicedArt : IDisposable
         var pixelsPerArtPixel = pixelsPerUnit / Viewport.PixelsPerUnit;
         var image = Rasterise(piece, pixelWidth, pixelHeight, border, border * pixelsPerArtPixel);
         images[(id, width, height, border, bucket)] = image;
-        context.Art.CountRaster();
+        context.Art.CountRaster(id);
         return image;
     }
 
