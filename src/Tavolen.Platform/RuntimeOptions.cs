@@ -27,4 +27,10 @@ public sealed class RuntimeOptions
 
     /// <summary>Whether art is prepared on worker threads; a held clock wants it done in the frame that asks.</summary>
     public bool LoadsInBackground { get; init; } = true;
+
+    /// <summary>
+    /// Whether rasters asked for while frames are drawn are made on worker threads as frames go on; without it
+    /// each is in by the next frame, so that pictures come out the same every time.
+    /// </summary>
+    public bool RastersInBackground { get; init; } = true;
 }

@@ -21,6 +21,9 @@ public sealed class DriverOptions
     /// <summary>Whether frames can be painted (for pictures); stepping never needs it.</summary>
     public bool Drawing { get; init; }
 
+    /// <summary>Whether rasters are made on worker threads as in the real game; pictures want them held.</summary>
+    public bool RastersInBackground { get; init; }
+
     /// <summary>The window size in pixels that positions and pictures use.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
 

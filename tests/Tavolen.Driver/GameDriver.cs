@@ -40,6 +40,7 @@ public sealed class GameDriver : IDisposable
             Settings = options.Settings,
             Drawing = options.Drawing,
             LoadsInBackground = false,
+            RastersInBackground = options.RastersInBackground,
         });
         Runtime.Viewport = new Viewport(options.WindowSize.Width, options.WindowSize.Height);
         if (options.Language is { } language)

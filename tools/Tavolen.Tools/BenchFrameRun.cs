@@ -74,6 +74,8 @@ public static class BenchFrameRun
         var times = new BenchFrameTimes();
         var waits = new BenchFrameTimes();
         var warm = (int)(PlayWarmUp / Tavolen.Driver.GameDriver.Frame);
+        var art = screen.Game.Runtime.Art;
+        var missedBefore = art.MissedIds.ToHashSet(StringComparer.Ordinal);
         for (var i = 0; i < warm + frames; i++)
         {
             var playing = screen.Kitchen.Act(player);
@@ -84,6 +86,12 @@ public static class BenchFrameRun
                 screen.Game.Runtime.Step(Tavolen.Driver.GameDriver.Frame);
                 screen.Present();
             }));
+        }
+
+        var missed = art.MissedIds.Where(id => !missedBefore.Contains(id)).ToList();
+        if (missed.Count > 0)
+        {
+            Console.WriteLine($"bench: drawings read or rasterised in play: {string.Join(", ", missed)}");
         }
 
         return (times, waits);

@@ -47,7 +47,7 @@ public sealed class BenchScreen : IDisposable
         }
 
         var (width, height) = display.Window.PixelSize;
-        var options = new DriverOptions { Drawing = true, WindowSize = (width, height) };
+        var options = new DriverOptions { Drawing = true, WindowSize = (width, height), RastersInBackground = true };
         return new BenchScreen(display, BenchKitchen.Open(settings, options, busiest.SetUp));
     }
 

@@ -8,40 +8,29 @@ using Tavolen.Platform.Timing;
 namespace Tavolen.Platform.Drawing;
 
 /// <summary>
-/// The game's SVG drawings: loaded off the main thread before a scene needs them, and rasterised once per
-/// window scale so that a frame only copies pixels.
+/// The game's SVG drawings: loaded off the main thread before a scene needs them, and rasterised ahead at the
+/// window's scale so that a frame only copies pixels.
 /// </summary>
 public sealed class ArtLibrary : IDisposable
 {
     private const string ArtFolder = "art";
 
-    /// <summary>Raster sizes are rounded to this step so that small zoom changes reuse an image.</summary>
-    private const float ScaleStep = 0.125f;
-
     private readonly ContentFolder content;
     private readonly ILogger log;
     private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
-    /// <summary>A raster may be drawn down to this share of its size before a smaller one is made.</summary>
-    private const int LargestReuse = 2;
-
-    /// <summary>
-    /// Frames after the active scene changed at which rasters not drawn since are forgotten: long enough for the
-    /// new scene to have drawn what it shows.
-    /// </summary>
-    private const int ForgetAfterFrames = 30;
-
-    private readonly Dictionary<(string Id, int Bucket), ArtRaster> rasters = [];
-    private readonly List<(string Id, int Bucket)> unused = [];
+    private readonly ArtRasters rasters;
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private int loads;
-    private long frame;
-    private long forgetAt = -1;
-    private object? activeScene;
+    private long slicedMade;
+    private readonly HashSet<string> readInFrames = new(StringComparer.Ordinal);
 
-    public ArtLibrary(ContentFolder content, ILogger log, bool drawing)
+    /// <summary>With <paramref name="background"/>, rasters are made on worker threads while frames go on.</summary>
+    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, bool background = true)
     {
         this.content = content;
         this.log = log;
         IsDrawing = drawing;
+        rasters = new ArtRasters(background);
     }
 
     /// <summary>False when the game runs without a picture (tests, the autoplayer): nothing is loaded.</summary>
@@ -51,18 +40,64 @@ public sealed class ArtLibrary : IDisposable
     public int RasterCount => rasters.Count;
 
     /// <summary>
-    /// Drawings read and rasters made since the library was made. Either is slow, so a frame of play in which
-    /// this grows waited on art that should have been ready.
+    /// Drawings read and rasters made on the drawing thread since the library was made. Either is slow, so a frame
+    /// of play in which this grows waited on art that should have been ready.
     /// </summary>
     public long Misses => Volatile.Read(ref loads) + RastersMade;
 
-    /// <summary>Raster images made since the library was made, including those forgotten since.</summary>
-    public long RastersMade { get; private set; }
+    /// <summary>
+    /// Raster images made on the drawing thread, including those forgotten since, and frames that waited for
+    /// one from a worker.
+    /// </summary>
+    public long RastersMade => rasters.MadeInFrames + slicedMade + rasters.FramesHeld;
 
-    /// <summary>Loads the drawings on a worker thread; the scene is built once they are in.</summary>
-    public Warmup Warm(IEnumerable<string> ids) => IsDrawing
-        ? Warmup.Run([.. ids.Distinct(StringComparer.Ordinal).Where(id => !pieces.ContainsKey(id))], id => Get(id))
-        : Warmup.Done;
+    /// <summary>The drawings read or rasterised on the drawing thread, for whoever looks into a miss.</summary>
+    public IReadOnlyCollection<string> MissedIds
+    {
+        get
+        {
+            lock (readInFrames)
+            {
+                return [.. readInFrames.Union(rasters.Missed).Order(StringComparer.Ordinal)];
+            }
+        }
+    }
+
+    /// <summary>Raster images made on worker threads while frames went on, without holding any frame up.</summary>
+    public long RastersMadeAside => rasters.MadeAside;
+
+    /// <summary>
+    /// Loads the drawings on a worker thread and rasterises each at its own size at the window's scale; the
+    /// scene is built once they are in. Without workers it is all done at once.
+    /// </summary>
+    public Warmup Warm(IEnumerable<string> ids, float windowScale, bool inBackground = true)
+    {
+        if (!IsDrawing)
+        {
+            return Warmup.Done;
+        }
+
+        var missing = rasters.Keep([.. ids.Distinct(StringComparer.Ordinal)], Loaded, windowScale);
+        void Prepare(string id)
+        {
+            if (Get(id) is { } piece)
+            {
+                rasters.Warm(piece, windowScale);
+            }
+        }
+
+        if (inBackground)
+        {
+            return Warmup.Run(missing, Prepare);
+        }
+
+        foreach (var id in missing)
+        {
+            Prepare(id);
+        }
+
+        return Warmup.Done;
+    }
 
     /// <summary>The drawing with the id, loading it now if it was not warmed; null when it is missing.</summary>
     public ArtPiece? Get(string id) => pieces.GetOrAdd(id, Load);
@@ -71,134 +106,66 @@ public sealed class ArtLibrary : IDisposable
     public bool Exists(string id) => content.Exists(PathOf(id));
 
     /// <summary>
-    /// Draws a piece into a rectangle of the canvas's current units; the raster is made for the pixels per unit.
+    /// Draws a piece into a rectangle of the canvas's current units. Upright, it is copied from a raster of the
+    /// pixels it covers; turned, from one made for the pixels per unit.
     /// </summary>
     public void Draw(SKCanvas canvas, string id, SKRect destination, float pixelsPerUnit, SKPaint? paint)
     {
-        if (!IsDrawing || Get(id) is not { } piece)
+        if (IsDrawing && Get(id) is { } piece)
         {
-            return;
+            rasters.Draw(canvas, piece, destination, pixelsPerUnit, paint, atScale: false);
         }
+    }
 
-        var pixelWidth = destination.Width * pixelsPerUnit;
-        var scale = pixelWidth / Math.Max(1f, piece.Size.Width);
-        var bucket = Math.Max(1, (int)MathF.Ceiling(scale / ScaleStep));
-        canvas.DrawImage(RasterFor(piece, bucket), destination, Sampling, paint);
+    /// <summary>
+    /// Draws a piece from a raster made for the pixels per unit whatever the canvas does, so that a drawing that
+    /// keeps changing size (a particle) reuses one image.
+    /// </summary>
+    public void DrawAtScale(SKCanvas canvas, string id, SKRect destination, float pixelsPerUnit, SKPaint? paint)
+    {
+        if (IsDrawing && Get(id) is { } piece)
+        {
+            rasters.Draw(canvas, piece, destination, pixelsPerUnit, paint, atScale: true);
+        }
     }
 
     /// <summary>
     /// Counts a frame. A while after the active scene changed, the rasters that were not drawn since are
     /// forgotten, so that memory holds what the scenes on show need and not every scene ever visited.
     /// </summary>
-    internal void BeginFrame(object? active)
-    {
-        frame++;
-        if (!ReferenceEquals(active, activeScene))
-        {
-            activeScene = active;
-            forgetAt = frame + ForgetAfterFrames;
-        }
-
-        if (frame == forgetAt)
-        {
-            ForgetDrawnBefore(frame - ForgetAfterFrames);
-        }
-    }
+    internal void BeginFrame(object? active) => rasters.BeginFrame(active);
 
     /// <summary>Counts a raster made elsewhere from a drawing, such as a stretched panel.</summary>
-    internal void CountRaster() => RastersMade++;
+    internal void CountRaster(string id)
+    {
+        slicedMade++;
+        lock (readInFrames)
+        {
+            readInFrames.Add(id);
+        }
+    }
 
     /// <summary>Forgets every raster, as after the window changed its scale a lot.</summary>
-    public void ClearRasters()
-    {
-        foreach (var raster in rasters.Values)
-        {
-            raster.Image.Dispose();
-        }
-
-        rasters.Clear();
-    }
+    public void ClearRasters() => rasters.Clear();
 
     /// <summary>Bytes of pixels the rasters hold.</summary>
-    public long RasterBytes => rasters.Values.Sum(r => (long)r.Image.Width * r.Image.Height * 4);
+    public long RasterBytes => rasters.Bytes;
 
-    public void Dispose() => ClearRasters();
+    public void Dispose() => rasters.Dispose();
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
-    /// <summary>
-    /// The raster for the scale, or a larger one already made: a drawing that grows or shrinks in a tween then
-    /// reuses the raster of its full size instead of making one for every step of the way.
-    /// </summary>
-    private SKImage RasterFor(ArtPiece piece, int bucket)
-    {
-        for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
-        {
-            if (rasters.TryGetValue((piece.Id, larger), out var raster))
-            {
-                raster.LastDrawn = frame;
-                return raster.Image;
-            }
-        }
-
-        return Rasterise(piece, bucket);
-    }
-
-    private void ForgetDrawnBefore(long oldest)
-    {
-        unused.Clear();
-        foreach (var (key, raster) in rasters)
-        {
-            if (raster.LastDrawn < oldest)
-            {
-                unused.Add(key);
-            }
-        }
-
-        foreach (var key in unused)
-        {
-            rasters.Remove(key, out var raster);
-            raster!.Image.Dispose();
-        }
-    }
-
-    /// <summary>
-    /// Lets go of the smaller rasters of a drawing that a new one can stand in for: a drawing zoomed or grown in
-    /// steps would otherwise keep an image of every step until the scene changes.
-    /// </summary>
-    private void ForgetCoveredBy(string id, int bucket)
-    {
-        for (var smaller = (bucket + LargestReuse - 1) / LargestReuse; smaller < bucket; smaller++)
-        {
-            if (rasters.Remove((id, smaller), out var covered))
-            {
-                covered.Image.Dispose();
-            }
-        }
-    }
-
-    private SKImage Rasterise(ArtPiece piece, int bucket)
-    {
-        var scale = bucket * ScaleStep;
-        var info = new SKImageInfo(
-            Math.Max(1, (int)MathF.Ceiling(piece.Size.Width * scale)),
-            Math.Max(1, (int)MathF.Ceiling(piece.Size.Height * scale)),
-            SKColorType.Rgba8888,
-            SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Scale(scale);
-        surface.Canvas.DrawPicture(piece.Picture);
-        var image = surface.Snapshot();
-        ForgetCoveredBy(piece.Id, bucket);
-        rasters[(piece.Id, bucket)] = new ArtRaster(image) { LastDrawn = frame };
-        RastersMade++;
-        return image;
-    }
+    private ArtPiece? Loaded(string id) => pieces.TryGetValue(id, out var piece) ? piece : null;
 
     private ArtPiece? Load(string id)
     {
-        Interlocked.Increment(ref loads);
+        if (Environment.CurrentManagedThreadId == mainThread)
+        {
+            Interlocked.Increment(ref loads);
+            lock (readInFrames)
+            {
+                readInFrames.Add(id);
+            }
+        }
+
         var path = PathOf(id);
         if (!content.Exists(path))
         {

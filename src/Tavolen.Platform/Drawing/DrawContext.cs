@@ -28,7 +28,13 @@ public sealed class DrawContext
     /// <summary>
     /// Draws a drawing upright into a rectangle given in local units with y up, faded by the inherited opacity.
     /// </summary>
-    public void DrawArt(string id, SKRect rectYUp, float opacity = 1f)
+    public void DrawArt(string id, SKRect rectYUp, float opacity = 1f) => DrawArt(id, rectYUp, opacity, null);
+
+    /// <summary>
+    /// Draws a drawing upright as <see cref="DrawArt(string, SKRect, float)"/> does, through a paint that tints it;
+    /// the paint's own opacity is set here.
+    /// </summary>
+    public void DrawArt(string id, SKRect rectYUp, float opacity, SKPaint? tinted)
     {
         var alpha = Alpha * opacity;
         if (alpha <= 0f)
@@ -41,16 +47,13 @@ public sealed class DrawContext
         Canvas.Translate(rect.Left, rect.Bottom);
         Canvas.Scale(1f, -1f);
         var upright = new SKRect(0, 0, rect.Width, rect.Height);
-        if (alpha >= 0.999f)
+        var paint = tinted ?? (alpha >= 0.999f ? null : fadePaint);
+        if (paint is not null)
         {
-            Art.Draw(Canvas, id, upright, PixelsPerUnit, null);
-        }
-        else
-        {
-            fadePaint.Color = SKColors.White.WithAlpha((byte)(alpha * 255));
-            Art.Draw(Canvas, id, upright, PixelsPerUnit, fadePaint);
+            paint.Color = SKColors.White.WithAlpha((byte)(alpha * 255));
         }
 
+        Art.Draw(Canvas, id, upright, PixelsPerUnit, paint);
         Canvas.Restore();
     }
 

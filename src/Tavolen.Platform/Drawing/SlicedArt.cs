@@ -11,9 +11,6 @@ public sealed class SlicedArt : IDisposable
     /// <summary>More sizes than this (a panel being tweened, say) and the oldest images are let go.</summary>
     private const int MaxImages = 192;
 
-    /// <summary>Pixels per unit are rounded up to this share of the design scale, as the art library rounds.</summary>
-    private const float ScaleStep = 0.125f;
-
     /// <summary>An image may be drawn down to this share of its size before a smaller one is made.</summary>
     private const int LargestReuse = 2;
 
@@ -58,7 +55,8 @@ public sealed class SlicedArt : IDisposable
     {
         var width = (int)MathF.Round(rect.Width * SizeGrain);
         var height = (int)MathF.Round(rect.Height * SizeGrain);
-        var bucket = Math.Max(1, (int)MathF.Ceiling(context.PixelsPerUnit / (Viewport.PixelsPerUnit * ScaleStep)));
+        var step = Viewport.PixelsPerUnit * ArtRasters.ScaleStep;
+        var bucket = Math.Max(1, (int)MathF.Ceiling(context.PixelsPerUnit / step));
         for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
         {
             if (images.TryGetValue((id, width, height, border, larger), out var known))
@@ -72,13 +70,13 @@ public sealed class SlicedArt : IDisposable
             Clear();
         }
 
-        var pixelsPerUnit = bucket * ScaleStep * Viewport.PixelsPerUnit;
+        var pixelsPerUnit = bucket * ArtRasters.ScaleStep * Viewport.PixelsPerUnit;
         var pixelWidth = Math.Max(1, (int)MathF.Round(rect.Width * pixelsPerUnit));
         var pixelHeight = Math.Max(1, (int)MathF.Round(rect.Height * pixelsPerUnit));
         var pixelsPerArtPixel = pixelsPerUnit / Viewport.PixelsPerUnit;
         var image = Rasterise(piece, pixelWidth, pixelHeight, border, border * pixelsPerArtPixel);
         images[(id, width, height, border, bucket)] = image;
-        context.Art.CountRaster();
+        context.Art.CountRaster(id);
         return image;
     }
 

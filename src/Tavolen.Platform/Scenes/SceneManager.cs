@@ -168,20 +168,8 @@ public sealed class SceneManager
     /// Prepares a scene's art on a worker thread, or at once when the game runs on a held clock, where a load must
     /// take the same frames every time.
     /// </summary>
-    private Warmup Warm(SceneDefinition definition)
-    {
-        if (runtime.LoadsInBackground)
-        {
-            return runtime.Art.Warm(definition.Art());
-        }
-
-        foreach (var id in definition.Art())
-        {
-            runtime.Art.Get(id);
-        }
-
-        return Warmup.Done;
-    }
+    private Warmup Warm(SceneDefinition definition) =>
+        runtime.Art.Warm(definition.Art(), runtime.Viewport.Scale, runtime.LoadsInBackground);
 
     private void Finish(PendingWork work)
     {

@@ -19,23 +19,71 @@ public sealed class ArtLibraryRasterTests : IDisposable
         Directory.CreateDirectory(Path.Combine(folder.FullName, "art"));
         File.WriteAllText(Path.Combine(folder.FullName, "art", "a.svg"), Square);
         File.WriteAllText(Path.Combine(folder.FullName, "art", "b.svg"), Square);
-        art = new ArtLibrary(new ContentFolder(folder.FullName), NullLogger.Instance, drawing: true);
+        art = Library(background: true);
     }
 
+    private static SKColor Red => new(0xc0, 0x40, 0x20);
+
     [Fact]
-    public void A_drawing_shrinking_in_a_tween_reuses_its_full_size_raster_and_only_growth_makes_new_ones()
+    public void A_drawing_changing_size_in_a_tween_draws_from_the_image_it_has_and_makes_no_other()
     {
         Draw("a", 100);
         var made = art.RastersMade;
-        foreach (var width in new[] { 90, 75, 60, 51 })
+        foreach (var width in new[] { 90, 75, 60, 51, 30, 120, 160 })
         {
+            art.BeginFrame(null);
             Draw("a", width);
         }
 
+        art.BeginFrame(null);
         Assert.Equal(made, art.RastersMade);
-        Draw("a", 30);
-        Draw("a", 160);
-        Assert.Equal(made + 2, art.RastersMade);
+        Assert.Equal(1, art.RasterCount);
+    }
+
+    [Fact]
+    public void A_size_held_for_two_frames_gets_its_own_image_copied_onto_whole_pixels()
+    {
+        using var held = Library(background: false);
+        var canvas = surface.Canvas;
+        held.Draw(canvas, "a", new SKRect(0, 0, 100, 100), 1f, null);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            held.BeginFrame(null);
+            canvas.Clear(SKColors.White);
+            held.Draw(canvas, "a", new SKRect(10.4f, 10.4f, 70.4f, 70.4f), 1f, null);
+        }
+
+        Assert.Equal(2, held.RasterCount);
+        using var pixels = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+        surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        Assert.Equal(Red, pixels.GetPixel(10, 10));
+        Assert.Equal(Red, pixels.GetPixel(69, 69));
+        Assert.Equal(SKColors.White, pixels.GetPixel(70, 70));
+    }
+
+    [Fact]
+    public void A_warmed_drawing_is_drawn_without_a_raster_in_the_frame_and_kept_until_another_scene_warms()
+    {
+        using var held = Library(background: false);
+        held.Warm(["a", "b"], 0.5f, inBackground: false);
+        held.BeginFrame(new object());
+        held.Draw(surface.Canvas, "a", new SKRect(0, 0, 50, 50), 1f, null);
+        held.Draw(surface.Canvas, "b", new SKRect(0, 0, 50, 50), 1f, null);
+        Assert.Equal(0, held.RastersMade);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            held.BeginFrame(null);
+        }
+
+        Assert.Equal(2, held.RasterCount);
+        held.Warm(["a"], 0.5f, inBackground: false);
+        var next = new object();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            held.BeginFrame(next);
+        }
+
+        Assert.Equal(1, held.RasterCount);
     }
 
     [Fact]
@@ -114,6 +162,9 @@ public sealed class ArtLibraryRasterTests : IDisposable
         surface.Dispose();
         folder.Delete(recursive: true);
     }
+
+    private ArtLibrary Library(bool background) =>
+        new(new ContentFolder(folder.FullName), NullLogger.Instance, drawing: true, background);
 
     private void Draw(string id, float width) =>
         art.Draw(surface.Canvas, id, new SKRect(0, 0, width, width), 1f, null);

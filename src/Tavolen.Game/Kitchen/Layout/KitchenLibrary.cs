@@ -45,12 +45,22 @@ public static class KitchenLibrary
         return kitchens;
     }
 
-    /// <summary>Registers each kitchen's scenes, each drawing what its file names.</summary>
+    /// <summary>
+    /// Folders of the drawings that any kitchen can show in play, whatever its file names: the HUD, the boosters,
+    /// the seat boards and patience bars, and the effects.
+    /// </summary>
+    private static readonly string[] SharedArtFolders = ["kitchen", "kitchen/hud", "kitchen/items", "kitchen/props"];
+
+    private const string ArtFolder = "art/";
+    private const string ArtExtension = ".svg";
+
+    /// <summary>Registers each kitchen's scenes, each drawing what its file names and what all kitchens show.</summary>
     public static void RegisterScenes(GameRuntime runtime)
     {
+        var shared = SharedArt(runtime);
         foreach (var (source, file) in LoadAll(runtime))
         {
-            var art = ArtOf(file, RigArt(runtime));
+            IReadOnlyList<string> art = [.. ArtOf(file, RigArt(runtime)), .. shared];
             foreach (var scene in file.scenes)
             {
                 runtime.Scenes.Catalog.Register(scene, s => KitchenBuilder.Build(s, file, source), () => art);
@@ -68,6 +78,14 @@ public static class KitchenLibrary
         .. file.ingredients.SelectMany(i => i.art),
         .. file.stations.SelectMany(s => s.art.Where(r => !IsRigRole(r.Key)).SelectMany(r => r.Value)),
         .. RigsOf(file).Distinct(StringComparer.Ordinal).SelectMany(rigArt),
+    ];
+
+    /// <summary>The drawings of the shared folders and of the customers' rig, every look of it.</summary>
+    public static IReadOnlyList<string> SharedArt(GameRuntime runtime) =>
+    [
+        .. SharedArtFolders.SelectMany(folder => runtime.Content.List(ArtFolder + folder, ArtExtension))
+            .Select(path => path[ArtFolder.Length..^ArtExtension.Length]),
+        .. RigArt(runtime)(Customers.CustomersPart.Rig),
     ];
 
     /// <summary>Every rig a kitchen file names.</summary>

@@ -58,7 +58,7 @@ internal sealed class ParticleLook : IDisposable
         var unit = new SKRect(-0.5f, -0.5f * aspect, 0.5f, 0.5f * aspect);
         if (art is not null)
         {
-            context.Art.Draw(canvas, art, unit, rasterUnits, paint);
+            context.Art.DrawAtScale(canvas, art, unit, rasterUnits, paint);
         }
         else
         {

@@ -127,16 +127,15 @@ public sealed class SkeletonRenderer : Component, IDrawable
         var left = -attachment.Pivot.X * attachment.Size.X;
         var bottom = -attachment.Pivot.Y * attachment.Size.Y;
         var rect = new SKRect(left, bottom, left + attachment.Size.X, bottom + attachment.Size.Y);
-        var tinted = IsTinted(slot.Color);
-        if (tinted)
+        if (IsTinted(slot.Color))
         {
-            canvas.SaveLayer(tint.PaintFor(slot.Data.Index, slot.Color));
+            // The tint filters the one drawing as it is drawn; a layer around it would cost a whole offscreen
+            // picture for every tinted slot.
+            context.DrawArt(attachment.Art, rect, slot.Color.W, tint.PaintFor(slot.Data.Index, slot.Color));
         }
-
-        context.DrawArt(attachment.Art, rect, slot.Color.W);
-        if (tinted)
+        else
         {
-            canvas.Restore();
+            context.DrawArt(attachment.Art, rect, slot.Color.W);
         }
 
         canvas.Restore();
