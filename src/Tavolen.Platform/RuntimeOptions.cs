@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Services;
 using Tavolen.Platform.Storage;
 
@@ -27,4 +28,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Whether art is prepared on worker threads; a held clock wants it done in the frame that asks.</summary>
     public bool LoadsInBackground { get; init; } = true;
+
+    /// <summary>Drawings shared with the other games of the process; each game reads its own when null.</summary>
+    public ArtShelf? Art { get; init; }
 }

@@ -22,6 +22,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>Frames without a scene switch after which the game waits for the player.</summary>
     private const int CalmFrames = 12;
 
+    /// <summary>
+    /// The drawings every game of the process that paints nothing shares: such a game needs only their sizes, and
+    /// the tools start hundreds of games on the same content.
+    /// </summary>
+    private static readonly ArtShelf SharedArt = new();
+
     private readonly DriverOptions options;
 
     private GameDriver(DriverOptions options, IDataFolder data, HeldClock clock)
@@ -40,6 +46,7 @@ public sealed class GameDriver : IDisposable
             Settings = options.Settings,
             Drawing = options.Drawing,
             LoadsInBackground = false,
+            Art = options.Drawing ? null : SharedArt,
         });
         Runtime.Viewport = new Viewport(options.WindowSize.Width, options.WindowSize.Height);
         if (options.Language is { } language)

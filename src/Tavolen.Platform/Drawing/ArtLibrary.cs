@@ -20,6 +20,7 @@ public sealed class ArtLibrary : IDisposable
 
     private readonly ContentFolder content;
     private readonly ILogger log;
+    private readonly ArtShelf? shelf;
     private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
     /// <summary>A raster may be drawn down to this share of its size before a smaller one is made.</summary>
     private const int LargestReuse = 2;
@@ -37,10 +38,15 @@ public sealed class ArtLibrary : IDisposable
     private long forgetAt = -1;
     private object? activeScene;
 
-    public ArtLibrary(ContentFolder content, ILogger log, bool drawing)
+    /// <param name="content">Where the drawings are.</param>
+    /// <param name="log">Where a missing or broken drawing is reported.</param>
+    /// <param name="drawing">Whether frames are painted and so rasters made.</param>
+    /// <param name="shelf">Drawings shared with other games of the process; none when this game reads its own.</param>
+    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, ArtShelf? shelf = null)
     {
         this.content = content;
         this.log = log;
+        this.shelf = shelf;
         IsDrawing = drawing;
     }
 
@@ -190,10 +196,16 @@ public sealed class ArtLibrary : IDisposable
             return null;
         }
 
+        var file = content.Resolve(path);
+        return shelf is null ? Read(id, file) : shelf.Get(file, () => Read(id, file));
+    }
+
+    private ArtPiece? Read(string id, string file)
+    {
         try
         {
             // The picture belongs to the document: disposing the document would free it, so both are kept.
-            var svg = SKSvg.CreateFromFile(content.Resolve(path));
+            var svg = SKSvg.CreateFromFile(file);
             var picture = svg.Picture ?? throw new InvalidDataException("no picture");
             var bounds = picture.CullRect;
             return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom), svg);
