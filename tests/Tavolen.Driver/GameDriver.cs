@@ -157,15 +157,21 @@ public sealed class GameDriver : IDisposable
     public IReadOnlyList<T> AllOf<T>() where T : class
     {
         var found = new List<T>();
+        CollectAll(found);
+        return found;
+    }
+
+    /// <summary>Fills the list with what <see cref="AllOf{T}"/> gives, for a caller who looks often.</summary>
+    public void CollectAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
         foreach (var scene in Runtime.Scenes.AllScenes)
         {
             foreach (var root in scene.Roots)
             {
-                root.GetComponentsInChildren(found);
+                root.GetComponentsInChildren(into);
             }
         }
-
-        return found;
     }
 
     /// <summary>The current frame as a PNG of the window's size (the viewport's, when a test has resized it).</summary>

@@ -35,6 +35,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     private static readonly (float X, float Y)[] AimPoints =
         [(0f, 0f), (0f, 0.3f), (0f, -0.3f), (-0.3f, 0f), (0.3f, 0f)];
 
+    private readonly List<Component> seen = [];
     private double lastPress = double.NegativeInfinity;
 
     public PlayProfile Profile => profile;
@@ -126,7 +127,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     }
 
     private KitchenView Look(KitchenMap map, GameController level, SceneGlance? glance = null) =>
-        KitchenView.Look(map, (glance ?? SceneGlance.Take(game)).First<CustomerFactory>(), level);
+        KitchenView.Look(map, (glance ?? SceneGlance.Take(game, seen)).First<CustomerFactory>(), level);
 
     /// <summary>Waits out the reaction, then taps unless the target changed meanwhile.</summary>
     private void Act(PlannedTap plan, KitchenMap map, GameController level, GoalWatch goal)
@@ -197,8 +198,8 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     /// </summary>
     private SceneGlance ClosePanels()
     {
-        var glance = SceneGlance.Take(game);
-        if (glance.All<KitchenPanel>().Any(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
+        var glance = SceneGlance.Take(game, seen);
+        if (glance.Any<KitchenPanel>(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
                 or GamePlayBuyItemPanelController or GamePlayBuyRuby && p.View?.Root.ActiveInHierarchy == true))
         {
             glance = TapButton("Close", glance);
@@ -210,14 +211,14 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         {
             var (width, height) = (game.Runtime.Viewport.PixelWidth, game.Runtime.Viewport.PixelHeight);
             game.TapAt(new System.Numerics.Vector2(width / 2f, height / 2f));
-            glance = SceneGlance.Take(game);
+            glance = SceneGlance.Take(game, seen);
         }
 
         return glance;
     }
 
     /// <summary>Taps the button with the text if it shows on top, where a tap reaches it.</summary>
-    private void TapButton(string text) => TapButton(text, SceneGlance.Take(game));
+    private void TapButton(string text) => TapButton(text, SceneGlance.Take(game, seen));
 
     /// <summary>Taps the button if the glance shows it on top; returns a glance at the frame after.</summary>
     private SceneGlance TapButton(string text, SceneGlance glance)
@@ -228,13 +229,13 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         }
 
         game.TapAt(PointerSpace.PixelOf(button.Node));
-        return SceneGlance.Take(game);
+        return SceneGlance.Take(game, seen);
     }
 
     private Button? TopButton(string text, SceneGlance? glance = null)
     {
         using var scope = game.Runtime.Enter();
-        return (glance ?? SceneGlance.Take(game)).All<Button>().LastOrDefault(b => b.AcceptsInput
+        return (glance ?? SceneGlance.Take(game, seen)).Last<Button>(b => b.AcceptsInput
             && b.Node.Tag == text && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
     }
 

@@ -13,7 +13,7 @@ public sealed class ArtShelfTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(folder.FullName, "art"));
         File.WriteAllText(Path.Combine(folder.FullName, "art", "square.svg"),
-            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\"><rect width=\"40\" height=\"20\"/></svg>");
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\"><rect width=\"40\"/></svg>");
         File.WriteAllText(Path.Combine(folder.FullName, "art", "broken.svg"), "<svg");
     }
 
