@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Services;
 using Tavolen.Platform.Storage;
 
@@ -33,4 +34,7 @@ public sealed class RuntimeOptions
     /// each is in by the next frame, so that pictures come out the same every time.
     /// </summary>
     public bool RastersInBackground { get; init; } = true;
+
+    /// <summary>Drawings shared with the other games of the process; each game reads its own when null.</summary>
+    public ArtShelf? Art { get; init; }
 }

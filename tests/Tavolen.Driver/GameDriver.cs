@@ -22,6 +22,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>Frames without a scene switch after which the game waits for the player.</summary>
     private const int CalmFrames = 12;
 
+    /// <summary>
+    /// The drawings every game of the process that paints nothing shares: such a game needs only their sizes, and
+    /// the tools start hundreds of games on the same content.
+    /// </summary>
+    private static readonly ArtShelf SharedArt = new();
+
     private readonly DriverOptions options;
 
     private GameDriver(DriverOptions options, IDataFolder data, HeldClock clock)
@@ -41,6 +47,7 @@ public sealed class GameDriver : IDisposable
             Drawing = options.Drawing,
             LoadsInBackground = false,
             RastersInBackground = options.RastersInBackground,
+            Art = options.Drawing ? null : SharedArt,
         });
         Runtime.Viewport = new Viewport(options.WindowSize.Width, options.WindowSize.Height);
         if (options.Language is { } language)
@@ -172,15 +179,21 @@ public sealed class GameDriver : IDisposable
     public IReadOnlyList<T> AllOf<T>() where T : class
     {
         var found = new List<T>();
+        CollectAll(found);
+        return found;
+    }
+
+    /// <summary>Fills the list with what <see cref="AllOf{T}"/> gives, for a caller who looks often.</summary>
+    public void CollectAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
         foreach (var scene in Runtime.Scenes.AllScenes)
         {
             foreach (var root in scene.Roots)
             {
-                root.GetComponentsInChildren(found);
+                root.GetComponentsInChildren(into);
             }
         }
-
-        return found;
     }
 
     /// <summary>The current frame as a PNG of the window's size (the viewport's, when a test has resized it).</summary>

@@ -99,26 +99,7 @@ public static class KitchenShots
     private static void EveryDish(GameDriver game, int level)
     {
         OpenLevel(game, AllUnlocked, data => Array.ForEach(Ingredients, id => data.SetIngredientLevel(id, level)));
-        var factory = game.Customers() ?? throw new InvalidOperationException("The kitchen has no customers.");
-        using (game.Runtime.Enter())
-        {
-            factory.StopSpawn();
-        }
-
-        game.RunUntil(() => factory.freeSeats.Count == factory.seats.Length, maxSeconds: 20);
-        using (game.Runtime.Enter())
-        {
-            factory.isWorking = true;
-            var seats = factory.freeSeats.OrderBy(s => s.Node.Position.X).ToList();
-            for (var i = 0; i < seats.Count; i++)
-            {
-                factory.freeSeats.Remove(seats[i]);
-                factory.SpawnCustomer(factory.spawnPos[0], factory.spawnPos[^1], seats[i], Orders[i]);
-            }
-        }
-
-        game.RunUntil(() => factory.activeCustomers.All(c => c.isWaiting), maxSeconds: 20);
-        game.RunFor(1);
+        OrderBoards.Show(game, Orders);
     }
 
     /// <summary>

@@ -1,17 +1,23 @@
 using Tavolen.Driver;
+using Tavolen.Driver.Autoplay;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
 /// <summary>
-/// Two pictures of each restaurant after the first: its first level as it opens, and a late level at the top
-/// upgrades in the middle of play, with the machines loaded, cooked and dishes begun on the plates.
+/// Pictures of each restaurant after the first: its first level as it opens; a late level at the lowest and at
+/// the top upgrades in the middle of play, with the machines loaded, cooked and dishes begun on the plates; and
+/// every dish of its menu on the order boards at both ends of the ingredients' upgrades. The two event kitchens,
+/// which are never upgraded, show an early and their last level in the middle of play, and their dishes.
 /// </summary>
 public static class RestaurantShots
 {
     /// <summary>Seconds after the kitchen opens by which the first customers have sat down.</summary>
     private const double KitchenSettles = 14;
 
+    private const int LowUpgrade = 1;
     private const int TopUpgrade = 3;
+    private const int EarlyEventLevel = 2;
 
     private static readonly RestaurantShot[] Restaurants =
     [
@@ -42,7 +48,18 @@ public static class RestaurantShots
             Finish: ["pan1", "beans", "salsa", "avocado", "pan2", "beans", "cob1", "chilliButter", "cob2"]),
     ];
 
-    public static IReadOnlyList<Shot> All { get; } = [.. Restaurants.SelectMany(Pictures)];
+    private static readonly RestaurantShot[] Events =
+    [
+        new("pizza-festival", EventRestaurants.PizzaFestival, LateLevel: 15, CookSeconds: 6,
+            Loads: ["dough", "dough", "dough", "colaRow"],
+            Finish: ["sauce", "mozzarella", "pepperoni", "plate1", "sauce", "olives"]),
+        new("harvest-fair", EventRestaurants.HarvestFair, LateLevel: 15, CookSeconds: 6,
+            Loads: ["crusts", "crusts", "crusts", "barrel"],
+            Finish: ["custard", "cinnamon", "pecans", "plate1", "custard"]),
+    ];
+
+    public static IReadOnlyList<Shot> All { get; } =
+        [.. Restaurants.SelectMany(Pictures), .. Events.SelectMany(EventPictures)];
 
     private static IEnumerable<Shot> Pictures(RestaurantShot shot)
     {
@@ -51,15 +68,60 @@ public static class RestaurantShots
             Open(game, shot, level: 1, upgrade: 1);
             game.RunFor(KitchenSettles);
         });
-        yield return new($"{shot.Prefix}-top-upgrades", game =>
+        yield return new($"{shot.Prefix}-low-upgrades", game => MidPlay(game, shot, LowUpgrade));
+        yield return new($"{shot.Prefix}-top-upgrades", game => MidPlay(game, shot, TopUpgrade));
+        yield return new($"{shot.Prefix}-dishes-1", game => EveryDish(game, shot, LowUpgrade));
+        yield return new($"{shot.Prefix}-dishes-3", game => EveryDish(game, shot, TopUpgrade));
+    }
+
+    private static IEnumerable<Shot> EventPictures(RestaurantShot shot)
+    {
+        yield return new($"{shot.Prefix}-early-level", game =>
+            MidPlay(game, shot, () => OpenEvent(game, shot, EarlyEventLevel)));
+        yield return new($"{shot.Prefix}-last-level", game =>
+            MidPlay(game, shot, () => OpenEvent(game, shot, shot.LateLevel)));
+        yield return new($"{shot.Prefix}-dishes", game =>
         {
-            Open(game, shot, shot.LateLevel, TopUpgrade);
-            game.RunFor(KitchenSettles);
-            Array.ForEach(shot.Loads, game.TapStation);
-            game.RunFor(shot.CookSeconds);
-            Array.ForEach(shot.Finish, game.TapStation);
-            game.RunFor(0.5);
+            OpenEvent(game, shot, shot.LateLevel);
+            OrderBoards.ShowEveryDish(game, shot.Restaurant);
         });
+    }
+
+    /// <summary>A late level, every station unlocked, in the middle of play: loaded, cooked and begun.</summary>
+    private static void MidPlay(GameDriver game, RestaurantShot shot, int upgrade) =>
+        MidPlay(game, shot, () => Open(game, shot, shot.LateLevel, upgrade));
+
+    private static void MidPlay(GameDriver game, RestaurantShot shot, Action open)
+    {
+        open();
+        game.RunFor(KitchenSettles);
+        Array.ForEach(shot.Loads, game.TapStation);
+        game.RunFor(shot.CookSeconds);
+        Array.ForEach(shot.Finish, game.TapStation);
+        game.RunFor(0.5);
+    }
+
+    /// <summary>Every dish of the menu on the order boards, its ingredients at one upgrade level.</summary>
+    private static void EveryDish(GameDriver game, RestaurantShot shot, int upgrade)
+    {
+        Open(game, shot, shot.LateLevel, upgrade);
+        OrderBoards.ShowEveryDish(game, shot.Restaurant);
+    }
+
+    /// <summary>The event's level opened as its map opens it, every level before it won once.</summary>
+    private static void OpenEvent(GameDriver game, RestaurantShot shot, int level)
+    {
+        game.Tap("Play");
+        game.Settle();
+        using (game.Runtime.Enter())
+        {
+            for (var before = 1; before < level; before++)
+            {
+                EventDataController.Instance.SetLevelState(shot.Restaurant, before, 1);
+            }
+        }
+
+        LevelLauncher.Open(game, shot.Restaurant, level);
     }
 
     private static void Open(GameDriver game, RestaurantShot shot, int level, int upgrade) =>

@@ -17,6 +17,7 @@ public sealed class ArtLibrary : IDisposable
 
     private readonly ContentFolder content;
     private readonly ILogger log;
+    private readonly ArtShelf? shelf;
     private readonly ConcurrentDictionary<string, ArtPiece?> pieces = new(StringComparer.Ordinal);
     private readonly ArtRasters rasters;
     private readonly int mainThread = Environment.CurrentManagedThreadId;
@@ -24,11 +25,16 @@ public sealed class ArtLibrary : IDisposable
     private long slicedMade;
     private readonly HashSet<string> readInFrames = new(StringComparer.Ordinal);
 
-    /// <summary>With <paramref name="background"/>, rasters are made on worker threads while frames go on.</summary>
-    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, bool background = true)
+    /// <param name="content">Where the drawings are.</param>
+    /// <param name="log">Where a missing or broken drawing is reported.</param>
+    /// <param name="drawing">Whether frames are painted and so rasters made.</param>
+    /// <param name="background">Whether rasters are made on worker threads while frames go on.</param>
+    /// <param name="shelf">Drawings shared with other games of the process; none when this game reads its own.</param>
+    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, bool background = true, ArtShelf? shelf = null)
     {
         this.content = content;
         this.log = log;
+        this.shelf = shelf;
         IsDrawing = drawing;
         rasters = new ArtRasters(background);
     }
@@ -173,9 +179,15 @@ public sealed class ArtLibrary : IDisposable
             return null;
         }
 
+        var file = content.Resolve(path);
+        return shelf is null ? Read(id, file) : shelf.Get(file, () => Read(id, file));
+    }
+
+    private ArtPiece? Read(string id, string file)
+    {
         try
         {
-            using var svg = SKSvg.CreateFromFile(content.Resolve(path));
+            using var svg = SKSvg.CreateFromFile(file);
             var picture = Detach(svg.Picture ?? throw new InvalidDataException("no picture"));
             var bounds = picture.CullRect;
             return new ArtPiece(id, picture, new SKSize(bounds.Right, bounds.Bottom));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolen.Game.Kitchen.Customers;
 using Tavolen.Game.Kitchen.Items;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Level;
@@ -34,6 +35,7 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
     private static readonly (float X, float Y)[] AimPoints =
         [(0f, 0f), (0f, 0.3f), (0f, -0.3f), (-0.3f, 0f), (0.3f, 0f)];
 
+    private readonly List<Component> seen = [];
     private double lastPress = double.NegativeInfinity;
 
     public PlayProfile Profile => profile;
@@ -67,9 +69,9 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         while (!level.isEnded && Now < deadline)
         {
             goal.Watch();
-            ClosePanels();
-            if (profile.Taps && level.isPlaying && policy.Choose(Look(map, level), Now - lastPress > StallSeconds)
-                is { } plan)
+            var glance = ClosePanels();
+            if (profile.Taps && level.isPlaying
+                && policy.Choose(Look(map, level, glance), Now - lastPress > StallSeconds) is { } plan)
             {
                 Act(plan, map, level, goal);
             }
@@ -124,8 +126,8 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
         return KitchenMap.Learn(file, scene);
     }
 
-    private KitchenView Look(KitchenMap map, GameController level) =>
-        KitchenView.Look(map, game.Customers(), level);
+    private KitchenView Look(KitchenMap map, GameController level, SceneGlance? glance = null) =>
+        KitchenView.Look(map, (glance ?? SceneGlance.Take(game, seen)).First<CustomerFactory>(), level);
 
     /// <summary>Waits out the reaction, then taps unless the target changed meanwhile.</summary>
     private void Act(PlannedTap plan, KitchenMap map, GameController level, GoalWatch goal)
@@ -192,39 +194,49 @@ public sealed class Autoplayer(GameDriver game, PlayProfile profile)
 
     /// <summary>
     /// Declines a rescue offer, closes a purchase that a tap beside a station opened by mistake, and taps away
-    /// the notice of a broken condition: each of them stops the game.
+    /// the notice of a broken condition: each of them stops the game. Returns a glance at the frame it leaves.
     /// </summary>
-    private void ClosePanels()
+    private SceneGlance ClosePanels()
     {
-        if (game.AllOf<KitchenPanel>().Any(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
+        var glance = SceneGlance.Take(game, seen);
+        if (glance.Any<KitchenPanel>(p => p is UseItemPanel or BuyOrWatchAdsItemPanel
                 or GamePlayBuyItemPanelController or GamePlayBuyRuby && p.View?.Root.ActiveInHierarchy == true))
         {
-            TapButton("Close");
+            glance = TapButton("Close", glance);
         }
 
-        TapButton("ClaimFree");
+        glance = TapButton("ClaimFree", glance);
 
-        if (game.AllOf<ConditionViolatePanelController>().Count > 0)
+        if (glance.First<ConditionViolatePanelController>() is not null)
         {
             var (width, height) = (game.Runtime.Viewport.PixelWidth, game.Runtime.Viewport.PixelHeight);
             game.TapAt(new System.Numerics.Vector2(width / 2f, height / 2f));
+            glance = SceneGlance.Take(game, seen);
         }
+
+        return glance;
     }
 
     /// <summary>Taps the button with the text if it shows on top, where a tap reaches it.</summary>
-    private void TapButton(string text)
+    private void TapButton(string text) => TapButton(text, SceneGlance.Take(game, seen));
+
+    /// <summary>Taps the button if the glance shows it on top; returns a glance at the frame after.</summary>
+    private SceneGlance TapButton(string text, SceneGlance glance)
     {
-        if (TopButton(text) is { } button)
+        if (TopButton(text, glance) is not { } button)
         {
-            game.TapAt(PointerSpace.PixelOf(button.Node));
+            return glance;
         }
+
+        game.TapAt(PointerSpace.PixelOf(button.Node));
+        return SceneGlance.Take(game, seen);
     }
 
-    private Button? TopButton(string text)
+    private Button? TopButton(string text, SceneGlance? glance = null)
     {
         using var scope = game.Runtime.Enter();
-        return game.AllOf<Button>().LastOrDefault(b => b.AcceptsInput && b.Node.Tag == text
-            && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
+        return (glance ?? SceneGlance.Take(game, seen)).Last<Button>(b => b.AcceptsInput
+            && b.Node.Tag == text && game.Runtime.Pointers.Hits.Topmost(PointerSpace.PixelOf(b.Node))?.Component == b);
     }
 
     private bool ResultShows() => Won() || AnyShows<LosePanelController>() || AnyShows<EventLosePanel>();

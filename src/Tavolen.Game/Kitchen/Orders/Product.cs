@@ -11,6 +11,12 @@ public sealed class Product : Component
     /// <summary>An icon fits the seat's board; a little smaller than the dish on a plate.</summary>
     public const float IconSize = 1.85f;
 
+    /// <summary>
+    /// Width over height of the room one icon has on a board of three. A kitchen whose dishes are drawn taller than
+    /// this gets narrower icons, so that three of them stack on the board without overlapping or hanging below it.
+    /// </summary>
+    private const float SlotAspect = 5f / 3f;
+
     /// <summary>Icons glide to a new anchor at this many units a second.</summary>
     private const float GlideSpeed = 5f;
 
@@ -31,7 +37,8 @@ public sealed class Product : Component
         var copy = node.AddComponent(new Product { foodBase = foodBase, originScale = Node.LocalScale });
         node.AddComponent(new FoodAnimatorController());
         var art = Foods.FoodFactory.Find()?.IngredientArt ?? FoodLayers.NoArt;
-        FoodLayers.Draw(node, foodBase.ingredientIds, art, IconSize);
+        var aspect = Foods.FoodFactory.Find()?.LayerAspect ?? SlotAspect;
+        FoodLayers.Draw(node, foodBase.ingredientIds, art, IconSize * Math.Min(1f, aspect / SlotAspect));
         node.Position = position;
         node.LocalScale = copy.originScale;
         return copy;
