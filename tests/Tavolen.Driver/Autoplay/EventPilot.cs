@@ -91,6 +91,12 @@ public sealed class EventPilot(GameDriver game)
             return true;
         }
 
+        if (EnergyWait.PanelShows(game))
+        {
+            EnergyWait.CloseAndWait(game, () => TryTap("Close"));
+            return true;
+        }
+
         if (Map(chapter) is not { } map)
         {
             return TryTap("Event" + chapter) || true;
