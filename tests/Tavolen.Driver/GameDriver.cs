@@ -157,6 +157,22 @@ public sealed class GameDriver : IDisposable
         Step();
     }
 
+    /// <summary>A press at one window pixel, a finger moved frame by frame, and a release at another.</summary>
+    public void DragAt(Vector2 from, Vector2 to, int frames = 30)
+    {
+        Runtime.Input.Add(new PointerEvent(PointerEventKind.Press, 0, from));
+        Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var at = Vector2.Lerp(from, to, frame / (float)frames);
+            Runtime.Input.Add(new PointerEvent(PointerEventKind.Move, 0, at));
+            Step();
+        }
+
+        Runtime.Input.Add(new PointerEvent(PointerEventKind.Release, 0, to));
+        Step();
+    }
+
     /// <summary>Taps the visible button with the given text (its tag); throws when none can be tapped.</summary>
     public void Tap(string text)
     {

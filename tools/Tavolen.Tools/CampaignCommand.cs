@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tavolen.Driver.Autoplay;
+using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Tools;
 
@@ -24,7 +25,8 @@ public static class CampaignCommand
         {
             Description = "Write a PNG of the screen where the campaign gets stuck.",
         };
-        var command = new Command("campaign", "Play the whole game from an empty data folder by taps alone.")
+        var command = new Command("campaign",
+            "Play the whole game and both events from an empty data folder by taps alone.")
         {
             seed, restaurants, restartEvery, trace, picture,
         };
@@ -46,8 +48,10 @@ public static class CampaignCommand
         try
         {
             var tallies = campaign.Run();
-            Console.WriteLine($"campaign: {tallies.Count} restaurants, {tallies.Sum(t => t.Levels)} keys, " +
-                $"{tallies.Sum(t => t.Tries)} tries, {tallies.Sum(t => t.Losses)} losses, " +
+            var restaurants = tallies.Where(t => !EventRestaurants.IsEvent(t.Restaurant)).ToList();
+            Console.WriteLine($"campaign: {restaurants.Count} restaurants, {restaurants.Sum(t => t.Levels)} keys, " +
+                $"{tallies.Count - restaurants.Count} events, {tallies.Sum(t => t.Tries)} tries, " +
+                $"{tallies.Sum(t => t.Losses)} losses, " +
                 $"{tallies.Sum(t => t.UpgradesBought)} upgrades, {tallies.Sum(t => t.Restarts)} restarts, " +
                 $"{tallies.Sum(t => t.GameMinutes) / 60:0.0} game hours, {watch.Elapsed.TotalSeconds:0} s");
         }

@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
+using Tavolen.Game.Progress.Events;
 using Tavolen.Platform.Storage;
 
 namespace Tavolen.Driver.Autoplay;
 
 /// <summary>
 /// Plays the whole game from an empty data folder as a player would: by taps on the held clock at the yardstick
-/// player's speed, restaurant after restaurant, to every key and every completion reward. It closes and reopens
-/// the game every so many levels and checks that nothing earned was lost on the way.
+/// player's speed, restaurant after restaurant, to every key and every completion reward, then both events from
+/// their stalls on the map to their last box. It closes and reopens the game every so many levels and checks that
+/// nothing earned was lost on the way.
 /// </summary>
 public sealed class Campaign(CampaignOptions options)
 {
@@ -24,6 +26,7 @@ public sealed class Campaign(CampaignOptions options)
     private readonly List<RestaurantTally> tallies = [];
     private GameDriver game = null!;
     private MenuPilot pilot = null!;
+    private EventPilot eventPilot = null!;
     private Autoplayer player = null!;
     private int levelsSinceRestart;
     private int upgradesOfEarlierPilots;
@@ -58,6 +61,14 @@ public sealed class Campaign(CampaignOptions options)
                 PlayRestaurant(restaurant);
             }
 
+            if (options.Restaurants is null || options.Restaurants >= restaurants.Count)
+            {
+                foreach (var chapter in EventChapters())
+                {
+                    PlayEvent(chapter);
+                }
+            }
+
             Restart();
             return tallies;
         }
@@ -76,15 +87,45 @@ public sealed class Campaign(CampaignOptions options)
     private void PlayRestaurant(int restaurant)
     {
         var tally = new RestaurantTally(restaurant) { Levels = Read(d => d.GetTotalLevelsPerRestaurant(restaurant)) };
+        PlayLevels(tally, () => StartNextLevel(restaurant), won => pilot.LevelEnded(won));
+        FinishRestaurant(restaurant);
+        Finish(tally);
+    }
+
+    /// <summary>
+    /// An event from its stall on the map: every level won in turn and each key box opened, the last one included.
+    /// </summary>
+    private void PlayEvent(int chapter)
+    {
+        var tally = new RestaurantTally(chapter) { Levels = ReadEvents(e => e.GetTotalLevelsPerRestaurant(chapter)) };
+        PlayLevels(tally, () => StartNextEventLevel(chapter), _ => { });
+        var (won, rewarded) = ReadEvents(e => (
+            Enumerable.Range(1, tally.Levels).Count(l => e.GetLevelState(chapter, l) > 0),
+            e.HasRestaurantRewarded(chapter, e.GetLevelProgressUnlock(chapter).Count - 1)));
+        if (won < tally.Levels || !rewarded)
+        {
+            throw new CampaignStuckException(
+                $"Event {chapter} ended with {won} of {tally.Levels} levels won and its last box " +
+                (rewarded ? "open." : "shut."));
+        }
+
+        Finish(tally);
+    }
+
+    /// <summary>Plays level after level while the pilot opens one, restarting the game every so often.</summary>
+    private void PlayLevels(RestaurantTally tally, Func<bool> startNextLevel, Action<bool> levelEnded)
+    {
+        var restaurant = tally.Restaurant;
         var watch = Stopwatch.StartNew();
         var started = clock.GetUtcNow();
         var upgrades = UpgradesBought;
         var restarts = 0;
         var failedTries = new Dictionary<int, int>();
-        while (StartNextLevel(restaurant))
+        while (startNextLevel())
         {
             var level = game.Level()!.levelData!.id;
             var won = PlayOneLevel(restaurant, level);
+            levelEnded(won);
             tally.Tries++;
             tally.Losses += won ? 0 : 1;
             failedTries[level] = won ? 0 : failedTries.GetValueOrDefault(level) + 1;
@@ -101,20 +142,27 @@ public sealed class Campaign(CampaignOptions options)
             }
         }
 
-        FinishRestaurant(restaurant);
         tally.UpgradesBought = UpgradesBought - upgrades;
         tally.Restarts = restarts;
         tally.GameMinutes = (clock.GetUtcNow() - started).TotalMinutes;
         tally.RealSeconds = watch.Elapsed.TotalSeconds;
+    }
+
+    private void Finish(RestaurantTally tally)
+    {
         tallies.Add(tally);
         Finished?.Invoke(tally);
     }
 
-    private bool StartNextLevel(int restaurant)
+    private bool StartNextLevel(int restaurant) => Pilot(() => pilot.StartNextLevel(restaurant), restaurant);
+
+    private bool StartNextEventLevel(int chapter) => Pilot(() => eventPilot.StartNextLevel(chapter), chapter);
+
+    private bool Pilot(Func<bool> startNextLevel, int restaurant)
     {
         try
         {
-            return pilot.StartNextLevel(restaurant);
+            return startNextLevel();
         }
         catch (InvalidOperationException stuck)
         {
@@ -137,7 +185,6 @@ public sealed class Campaign(CampaignOptions options)
 
         options.Trace?.Invoke($"{restaurant}-{level}: {(outcome.Won ? "won" : "lost")}");
         player.TapThrough(replay: false);
-        pilot.LevelEnded(outcome.Won);
         return outcome.Won;
     }
 
@@ -191,6 +238,7 @@ public sealed class Campaign(CampaignOptions options)
         }
 
         pilot = new MenuPilot(game) { Trace = options.Trace };
+        eventPilot = new EventPilot(game) { Trace = options.Trace };
         player = new Autoplayer(game, PlayProfile.Yardstick) { Trace = options.Trace };
     }
 
@@ -215,9 +263,18 @@ public sealed class Campaign(CampaignOptions options)
     private List<int> MapRestaurants() =>
         Read(d => d.restaurantDatas.Select(r => r.id).Where(id => id < FirstEventRestaurant).Order().ToList());
 
+    private List<int> EventChapters() =>
+        ReadEvents(e => e.eventRestaurantDatas.Select(r => r.id).Order().ToList());
+
     private T Read<T>(Func<DataController, T> read)
     {
         using var scope = game.Runtime.Enter();
         return read(DataController.Instance);
+    }
+
+    private T ReadEvents<T>(Func<EventDataController, T> read)
+    {
+        using var scope = game.Runtime.Enter();
+        return read(EventDataController.Instance);
     }
 }

@@ -52,7 +52,7 @@ public sealed class EventPilot(GameDriver game)
     {
         for (var look = 0; look < MostLooks && Map(chapter) is null; look++)
         {
-            _ = GiftButtons.Any(TryTap) || TryTap("Event" + chapter);
+            _ = GiftButtons.Any(TryTap) || TapStall(chapter);
             game.RunFor(LookSeconds);
         }
 
@@ -84,6 +84,9 @@ public sealed class EventPilot(GameDriver game)
         return true;
     }
 
+    /// <summary>Taps the event's stall, or closes another event's map that stands over the stalls.</summary>
+    private bool TapStall(int chapter) => TryTap("Event" + chapter) || TryTap("CloseEventMap");
+
     private bool Act(int chapter)
     {
         if (GiftButtons.Any(TryTap))
@@ -91,9 +94,15 @@ public sealed class EventPilot(GameDriver game)
             return true;
         }
 
+        if (EnergyWait.PanelShows(game))
+        {
+            EnergyWait.CloseAndWait(game, () => TryTap("Close"));
+            return true;
+        }
+
         if (Map(chapter) is not { } map)
         {
-            return TryTap("Event" + chapter) || true;
+            return TapStall(chapter) || true;
         }
 
         if (map.Box is { IsReady: true })

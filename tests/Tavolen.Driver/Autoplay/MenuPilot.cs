@@ -1,11 +1,12 @@
+using System.Numerics;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Menus.Zones;
-using Tavolen.Game.Progress.Energy;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
+using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Driver.Autoplay;
@@ -20,9 +21,6 @@ public sealed class MenuPilot(GameDriver game)
     /// <summary>Seconds between two looks at the menu while it moves.</summary>
     private const double LookSeconds = 0.5;
 
-    /// <summary>Seconds of waiting for a new energy between two looks at the counter.</summary>
-    private const double EnergyLookSeconds = 60;
-
     private const int MostLooks = 400;
 
     private const string UpgradeButton = "Upgrade station";
@@ -34,15 +32,27 @@ public sealed class MenuPilot(GameDriver game)
 
     private const int LooksBeforeClosing = 6;
 
+    /// <summary>How much of the way to the middle one drag brings a building that stands out of reach.</summary>
+    private const float DragShare = 0.6f;
+
     private bool justTappedBuilding;
     private int looksWithoutWay;
-    private int lossesInRow;
     private int playing;
+    private bool playingKey;
+
+    /// <summary>Losses in a row at the level whose key comes next; replays for coins leave it alone.</summary>
+    private int keyLossesInRow;
+
+    /// <summary>Levels replayed for coins since the key's level was last tried.</summary>
+    private int replaysInRow;
 
     /// <summary>Levels gone back to for coins, with the losses in a row there; the most lost come last.</summary>
     private readonly Dictionary<int, int> replayLosses = [];
 
     private const int LossesBeforeGoingBack = 2;
+
+    /// <summary>Replays in a row after which a player tries the key's level again, saved up or not.</summary>
+    private const int MostReplaysInRow = 8;
     private const int MostStars = 3;
 
     /// <summary>
@@ -116,9 +126,9 @@ public sealed class MenuPilot(GameDriver game)
             return true;
         }
 
-        if (game.AllOf<EnergyPanelController>().Any(p => p.Popup.Parts.Root.ActiveInHierarchy))
+        if (EnergyWait.PanelShows(game))
         {
-            WaitForEnergy();
+            EnergyWait.CloseAndWait(game, () => TapButton("Close"));
             return true;
         }
 
@@ -165,6 +175,7 @@ public sealed class MenuPilot(GameDriver game)
         }
 
         playing = level;
+        playingKey = level == KeyLevel(restaurant);
         return TopButton("Play") ? TapButton("Play") : GiveUpLooking();
     }
 
@@ -207,11 +218,20 @@ public sealed class MenuPilot(GameDriver game)
         }
 
         UpgradesBought++;
+        keyLossesInRow = 0;
         return TapButton(UpgradeButton);
     }
 
     /// <summary>The recommended step the player can buy now: unlocked at the level reached, paid by the gold.</summary>
-    private (int Id, bool IsMachine)? NextUpgrade(int restaurant)
+    private (int Id, bool IsMachine)? NextUpgrade(int restaurant) =>
+        NextStep(restaurant) is { Unlocked: true } step && step.Cost <= step.Gold ? (step.Id, step.IsMachine) : null;
+
+    /// <summary>Whether the next recommended step is open at the level reached but costs more than the gold.</summary>
+    private bool IsSavingUp(int restaurant) =>
+        NextStep(restaurant) is { Unlocked: true } step && step.Cost > step.Gold;
+
+    /// <summary>The next step of the restaurant's recommended path, as its tile shows it; null when none.</summary>
+    private (int Id, bool IsMachine, bool Unlocked, int Cost, int Gold)? NextStep(int restaurant)
     {
         using var scope = game.Runtime.Enter();
         var data = DataController.Instance;
@@ -224,7 +244,7 @@ public sealed class MenuPilot(GameDriver game)
         var isMachine = data.GetRestaurantById(restaurant)!.IsMachineId(id);
         var unlocked = isMachine ? data.IsMachineUnlocked(id, reached) : data.IsIngredientUnlocked(id, reached);
         var cost = isMachine ? data.GetMachineUpgradeCost(id) : data.GetIngredientUpgradeCost(id);
-        return unlocked && data.Gold >= cost ? (id, isMachine) : null;
+        return (id, isMachine, unlocked, cost, data.Gold);
     }
 
     /// <summary>
@@ -236,13 +256,22 @@ public sealed class MenuPilot(GameDriver game)
     /// <summary>Tells the pilot how its level went, so that it can turn to easier gold after losses.</summary>
     public void LevelEnded(bool won)
     {
-        lossesInRow = won ? 0 : lossesInRow + 1;
+        if (playingKey)
+        {
+            keyLossesInRow = won ? 0 : keyLossesInRow + 1;
+            replaysInRow = 0;
+        }
+        else
+        {
+            replaysInRow++;
+        }
+
         replayLosses[playing] = won ? 0 : replayLosses.GetValueOrDefault(playing) + 1;
     }
 
     /// <summary>
     /// The level whose key comes next; after two losses there, a player goes back over the levels already open
-    /// for their gold and stars, and comes back with upgrades.
+    /// for their gold and stars until the next upgrade is paid for, and comes back with it.
     /// </summary>
     private int? TargetLevel(int restaurant)
     {
@@ -251,7 +280,7 @@ public sealed class MenuPilot(GameDriver game)
             return null;
         }
 
-        if (lossesInRow < LossesBeforeGoingBack)
+        if (keyLossesInRow < LossesBeforeGoingBack || replaysInRow >= MostReplaysInRow || !IsSavingUp(restaurant))
         {
             return key;
         }
@@ -276,21 +305,6 @@ public sealed class MenuPilot(GameDriver game)
         return Enumerable.Range(1, data.GetTotalLevelsPerRestaurant(restaurant))
             .Cast<int?>()
             .FirstOrDefault(l => !levels.GetLevelData(restaurant, l!.Value).IsKeyGranted());
-    }
-
-    /// <summary>
-    /// Closes the energy panel and puts the game aside until the counter shows a new energy: the wall clock moves
-    /// on while the game only sees a frame now and then, as when a player comes back later.
-    /// </summary>
-    private void WaitForEnergy()
-    {
-        TapButton("Close");
-        game.RunFor(LookSeconds);
-        while (Read(d => d.Energy) < 1 && !Read(d => d.IsUnlimitedEnergy()))
-        {
-            game.Clock.Advance(TimeSpan.FromSeconds(EnergyLookSeconds));
-            game.Step();
-        }
     }
 
     /// <summary>
@@ -340,8 +354,20 @@ public sealed class MenuPilot(GameDriver game)
                 : throw new InvalidOperationException($"The map shows no restaurant {restaurant}.");
         }
 
+        var pixel = PointerSpace.PixelOf(building.Node);
+        if (!IsOnTop(building.Area, pixel))
+        {
+            // The building stands at the edge of the view, off it or under the stalls; a player drags it nearer
+            // the middle first.
+            Trace?.Invoke($"drag to building {restaurant}");
+            var middle = new Vector2(game.Runtime.Viewport.PixelWidth / 2f, game.Runtime.Viewport.PixelHeight / 2f);
+            game.DragAt(middle, middle - ((pixel - middle) * DragShare));
+            game.RunFor(PanelEasesIn);
+            return true;
+        }
+
         Trace?.Invoke($"building {restaurant}");
-        game.TapAt(PointerSpace.PixelOf(building.Node));
+        game.TapAt(pixel);
         game.RunFor(PanelEasesIn);
         justTappedBuilding = true;
         return true;
@@ -371,6 +397,12 @@ public sealed class MenuPilot(GameDriver game)
         }
 
         return TapButton("Close");
+    }
+
+    private bool IsOnTop(Component target, Vector2 pixel)
+    {
+        using var scope = game.Runtime.Enter();
+        return game.Runtime.Pointers.Hits.Topmost(pixel)?.Component == target;
     }
 
     private bool IsSailingToNextIsland() =>

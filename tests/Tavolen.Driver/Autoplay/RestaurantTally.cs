@@ -1,6 +1,8 @@
+using Tavolen.Game.Progress.Events;
+
 namespace Tavolen.Driver.Autoplay;
 
-/// <summary>How one restaurant of a campaign went: what was played, lost and bought, and how long it took.</summary>
+/// <summary>How a restaurant or an event of a campaign went: what was played, lost, bought, and how long.</summary>
 public sealed class RestaurantTally(int restaurant)
 {
     public int Restaurant => restaurant;
@@ -25,6 +27,7 @@ public sealed class RestaurantTally(int restaurant)
 
     /// <summary>One line for a report.</summary>
     public override string ToString() =>
-        $"restaurant {Restaurant}: {Levels} levels, {Tries} tries, {Losses} losses, {UpgradesBought} upgrades, " +
+        $"{(EventRestaurants.IsEvent(Restaurant) ? "event" : "restaurant")} {Restaurant}: {Levels} levels, " +
+        $"{Tries} tries, {Losses} losses, {UpgradesBought} upgrades, " +
         $"{Restarts} restarts, {GameMinutes:0} game minutes, {RealSeconds:0.0} s";
 }
