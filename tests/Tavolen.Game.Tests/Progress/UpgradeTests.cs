@@ -227,6 +227,28 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void Moving_to_the_next_restaurant_takes_the_upgrade_screen_of_the_last_one_away_at_once()
+    {
+        using var game = OpenUpgrades(d =>
+        {
+            d.Gold = 5000;
+            d.WinBefore(1, 16);
+            d.WinBefore(2, 6);
+        }, restaurant: 2);
+        var screen = game.AllOf<MachineUpgradeController>().Single();
+        using (game.Runtime.Enter())
+        {
+            game.AllOf<Game.Menus.Hub.MainMenuController>().Single().OnSelectPrevChapter();
+        }
+
+        // Its tiles, tapped while the panel moves, would be looked up in the restaurant moved to.
+        game.RunFor(0.1);
+        Assert.True(screen.IsDestroyed);
+        game.RunFor(1.5);
+        Assert.True(game.Log.Errors.Count == 0, string.Join("\n", game.Log.Errors));
+    }
+
+    [Fact]
     public void The_corner_grill_builds_its_screens_from_its_own_table_and_kitchen()
     {
         using var game = OpenUpgrades(d =>
