@@ -284,6 +284,8 @@ public sealed class MenuPilot(GameDriver game)
     /// </summary>
     private void WaitForEnergy()
     {
+        // The panel may still be easing in, its card not yet taking taps.
+        game.RunUntil(() => Top("Close") is not null, LookSeconds * 4);
         TapButton("Close");
         game.RunFor(LookSeconds);
         while (Read(d => d.Energy) < 1 && !Read(d => d.IsUnlimitedEnergy()))

@@ -144,7 +144,7 @@ public sealed class EventLevelSelectorController : Component
             Runtime.Preferences.SetInt(LevelSelectorController.CurrentLevelKey, code);
         }
 
-        StartRoutine(StartLevel(level));
+        StartRoutine(SceneController.Instance.HoldTapsThen(PlayDelay, () => StartLevel(level)));
     }
 
     /// <summary>The key box has opened: its reward is paid and the next group opens.</summary>
@@ -289,9 +289,8 @@ public sealed class EventLevelSelectorController : Component
             s => play.LocalScale = new(s));
     }
 
-    private IEnumerator StartLevel(LevelData level)
+    private void StartLevel(LevelData level)
     {
-        yield return Wait.Seconds(PlayDelay);
         var levels = LevelDataController.Instance;
         var data = DataController.Instance;
         levels.lastestPassedLevel = null;
@@ -303,7 +302,7 @@ public sealed class EventLevelSelectorController : Component
             {
                 Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
                 isLockUI = false;
-                yield break;
+                return;
             }
 
             data.Energy--;
