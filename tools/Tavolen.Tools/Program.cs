@@ -16,6 +16,7 @@ public static class Program
             LevelsCommand.Create(),
             CampaignCommand.Create(),
             MonkeyCommand.Create(),
+            KillCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
