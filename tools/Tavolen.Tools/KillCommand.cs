@@ -1,7 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Tavolen.Driver;
-using Tavolen.Driver.Monkey;
 
 namespace Tavolen.Tools;
 
@@ -16,8 +14,16 @@ public static class KillCommand
 
     public static Command Create()
     {
-        var kills = new Option<int>("--kills") { Description = "Times to kill the game.", DefaultValueFactory = _ => 200 };
-        var seed = new Option<int>("--seed") { Description = "Fixes the moments of the kills.", DefaultValueFactory = _ => 1 };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "Times to kill the game.",
+            DefaultValueFactory = _ => 200,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Fixes the moments of the kills.",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("kill", "Kill the real game around its saves and check that every save survives.")
         {
             kills, seed,
@@ -28,16 +34,15 @@ public static class KillCommand
 
     private static int Run(int kills, int seed)
     {
-        if (!OperatingSystem.IsWindows() && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        if (!RealGame.HasDisplay("kill"))
         {
-            Console.Error.WriteLine("kill: the game needs a display; run it under Xvfb with DISPLAY set.");
             return 1;
         }
 
         var folder = Directory.CreateTempSubdirectory("tavolen-kill-");
         try
         {
-            Seed(folder.FullName, seed);
+            PlayedFolder.Fill(folder.FullName, seed, inputs: 0);
             var rounds = new KillRounds(folder.FullName, new Random(seed));
             var clock = Stopwatch.StartNew();
             for (var round = 1; round <= kills; round++)
@@ -52,17 +57,6 @@ public static class KillCommand
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    /// <summary>A save of a player some way into the game, so that every start has something to lose.</summary>
-    private static void Seed(string folder, int seed)
-    {
-        foreach (var (path, bytes) in MonkeySaves.Build(MonkeyStart.Middle, seed, new HeldClock()).Files)
-        {
-            var target = Path.Combine(folder, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllBytes(target, bytes);
         }
     }
 }

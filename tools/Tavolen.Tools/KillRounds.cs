@@ -12,7 +12,6 @@ namespace Tavolen.Tools;
 /// </summary>
 public sealed class KillRounds(string folder, Random random)
 {
-    private const string Executable = "TavolenWendmoor";
     private const string Temporary = ".tmp";
     private const string Damaged = ".damaged";
     private const int MostMicrosecondsAfterWrite = 4_000;
@@ -40,7 +39,7 @@ public sealed class KillRounds(string folder, Random random)
         // A third of the kills follow the save's first write, a third the first write of any watched file.
         var kind = round % 3;
         using var writes = new WriteSignal(folder, kind == 0 ? [KillCommand.Watched[0]] : KillCommand.Watched);
-        using var game = Start();
+        using var game = RealGame.Start(folder);
         if (kind < 2 && writes.Wait(WritePatience))
         {
             // Just after a write begins: inside it, between its flush and its rename, or just after.
@@ -64,7 +63,7 @@ public sealed class KillRounds(string folder, Random random)
     /// <summary>Starts the game once more, lets it run and reads its log: "ok" or what went wrong.</summary>
     public string StartsAfterwards()
     {
-        using var game = Start();
+        using var game = RealGame.Start(folder);
         Thread.Sleep(SettleTime);
         var alive = !game.HasExited;
         if (alive)
@@ -73,33 +72,13 @@ public sealed class KillRounds(string folder, Random random)
             game.WaitForExit();
         }
 
-        var log = File.ReadAllLines(Path.Combine(folder, "log.txt"));
-        var errors = log.Where(l => l.Contains(" fail ", StringComparison.Ordinal)
-            || l.Contains(" crit ", StringComparison.Ordinal)).ToArray();
+        var errors = RealGame.LoggedErrors(folder);
         if (!alive)
         {
-            return $"the game stopped by itself after the kills: {string.Join(" / ", log.TakeLast(3))}";
+            return "the game stopped by itself after the kills";
         }
 
-        return errors.Length == 0 ? "ok, the game starts afterwards" : "the game logged: " + errors[0];
-    }
-
-    private Process Start()
-    {
-        var program = Path.Combine(AppContext.BaseDirectory,
-            OperatingSystem.IsWindows() ? Executable + ".exe" : Executable);
-        var info = new ProcessStartInfo(program)
-        {
-            ArgumentList = { "--data-dir", folder, "--renderer", "software" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        return errors.Count == 0 ? "ok, the game starts afterwards" : "the game logged: " + errors[0];
     }
 
     private Dictionary<string, byte[]?> Watched() => KillCommand.Watched.ToDictionary(name => name,

@@ -17,6 +17,7 @@ public static class Program
             CampaignCommand.Create(),
             MonkeyCommand.Create(),
             KillCommand.Create(),
+            DamageCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
