@@ -5,8 +5,8 @@ namespace Tavolen.Tools;
 
 /// <summary>
 /// One damaged folder of the damage tool: a copy of the played folder with one file spoilt, the real game run on
-/// it, and what then went wrong: the game stopped, logged an error about another file, or left another file
-/// gone, broken or set aside, or a save with fewer stars.
+/// it, and what then went wrong: the game stopped, a part of it failed, or it left another file gone, broken or
+/// set aside, or a save with fewer stars.
 /// </summary>
 public static class DamageCase
 {
@@ -25,6 +25,7 @@ public static class DamageCase
                 .Select(f => Path.GetRelativePath(folder, f))
                 .Where(f => f != file && !Unread.Contains(f)).ToArray();
             var stars = Stars(folder);
+            var keys = others.ToDictionary(f => f, f => Keys(Path.Combine(folder, f)));
             Spoil(Path.Combine(folder, file), kind, random);
             using (var game = RealGame.Start(folder))
             {
@@ -38,11 +39,11 @@ public static class DamageCase
                 game.WaitForExit();
             }
 
+            // The damage itself is reported as an error; a part of the game that broke over it is a fault.
             var faults = new List<string>();
-            var name = Path.GetFileName(file);
-            faults.AddRange(RealGame.LoggedErrors(folder).Where(l => !l.Contains(name, StringComparison.Ordinal))
-                .Select(l => "the log says " + l));
-            faults.AddRange(others.Select(other => Check(folder, other)).OfType<string>());
+            faults.AddRange(RealGame.LoggedErrors(folder).Where(IsBreakage).Select(l => "the log says " + l));
+            faults.AddRange(others.Select(other => Check(folder, other)
+                ?? Lost(other, keys[other], Keys(Path.Combine(folder, other)))).OfType<string>());
             if (file != DataFile && Stars(folder) is { } after && stars is { } was && after < was)
             {
                 faults.Add($"the save fell from {was} stars to {after}");
@@ -55,6 +56,9 @@ public static class DamageCase
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static bool IsBreakage(string line) => line.Contains(" crit ", StringComparison.Ordinal)
+        || line.Contains(" failed: ", StringComparison.Ordinal);
 
     private static string DataFile => Game.Core.Data.DataController.SaveFileName;
 
@@ -123,6 +127,30 @@ public static class DamageCase
                 break;
         }
     }
+
+    /// <summary>The names at the top of a JSON file, which a file started afresh would lose; none elsewhere.</summary>
+    private static HashSet<string> Keys(string path)
+    {
+        if (Path.GetExtension(path) != ".json" || !File.Exists(path))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                ? [.. document.RootElement.EnumerateObject().Select(p => p.Name)]
+                : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private static string? Lost(string file, HashSet<string> before, HashSet<string> after) =>
+        before.Except(after).FirstOrDefault() is { } gone ? $"{file} lost its \"{gone}\"" : null;
 
     /// <summary>The stars in the folder's save, or null when it has none that reads.</summary>
     private static int? Stars(string folder)
