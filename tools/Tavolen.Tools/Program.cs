@@ -17,6 +17,8 @@ public static class Program
             CampaignCommand.Create(),
             MonkeyCommand.Create(),
             SoundsCommand.Create(),
+            KillCommand.Create(),
+            DamageCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

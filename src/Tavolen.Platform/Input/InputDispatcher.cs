@@ -162,7 +162,8 @@ public sealed class InputDispatcher
         Track(finger, e.Pixel);
         if (finger.Target is { } hit && !hit.Component.IsDestroyed)
         {
-            var over = !cancelled && Hits.IsOver(hit, e.Pixel);
+            // Something put over the target since the press (a veil, a pop-up) takes the release from it.
+            var over = !cancelled && Hits.IsOver(hit, e.Pixel) && Hits.Topmost(e.Pixel)?.Component == hit.Component;
             Safely(hit, t => t.Target.OnRelease(Info(finger, t, over)));
         }
     }

@@ -128,7 +128,12 @@ public sealed class MenuPilot(GameDriver game)
 
         if (EnergyWait.PanelShows(game))
         {
-            EnergyWait.CloseAndWait(game, () => TapButton("Close"));
+            EnergyWait.CloseAndWait(game, () =>
+            {
+                // The panel may still be easing in, its card not yet taking taps.
+                game.RunUntil(() => Top("Close") is not null, LookSeconds * 4);
+                TapButton("Close");
+            });
             return true;
         }
 

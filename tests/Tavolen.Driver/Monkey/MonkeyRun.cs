@@ -14,6 +14,7 @@ public sealed class MonkeyRun(MonkeyPlan plan)
     private const int FewestBatchInputs = 10;
     private const int MostBatchInputs = 60;
     private const int InputsRemembered = 40;
+    private const int LogLinesShown = 25;
     private const int MostHoursForward = 30;
     private const int MostDaysForward = 10;
 
@@ -213,6 +214,9 @@ public sealed class MonkeyRun(MonkeyPlan plan)
             + string.Join(Environment.NewLine, recent.Select(r => "  " + r));
         if (game is not null)
         {
+            // The game's own last words, first lines only, say what it was doing when the rule broke.
+            text += $"{Environment.NewLine}the log ended with:{Environment.NewLine}" + string.Join(Environment.NewLine,
+                game.Log.Lines.TakeLast(LogLinesShown).Select(l => "  " + l.Split(Environment.NewLine)[0]));
             AtFault?.Invoke(game);
         }
 

@@ -37,8 +37,10 @@ public sealed class MonkeyWatch(string? failingAddress = null)
             return "the game stopped itself: " + stop;
         }
 
+        // A save not read yet (start-up may wait on the remote tables) has no level at all; a fresh one has all.
         using var scope = game.Runtime.Enter();
-        return DataController.Find() is { } data ? Balances(data) ?? Stars(data) : null;
+        return DataController.Find() is { gameData.levelStates.Length: > 0 } data ? Balances(data) ?? Stars(data)
+            : null;
     }
 
     /// <summary>Forgets the errors of a game that has been closed; the next one has a log of its own.</summary>

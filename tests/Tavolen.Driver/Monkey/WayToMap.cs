@@ -35,7 +35,10 @@ public sealed class WayToMap(Random random)
     /// since on the map it would open a level that the list's Close leaves.
     /// </summary>
     private static readonly string[] Backwards =
-        ["Claim day", "Claim", "OK", "Leave", "Exit", "Continue", "Close", "CloseOffer", "Back", "Pause", "Play"];
+        [
+            "Claim day", "Claim", "OK", "Leave", "Exit", "Continue", "Close", "CloseOffer", "CloseEventMap", "Back",
+            "Pause", "Play",
+        ];
 
     /// <summary>Buttons that lead away from the map; tapped by chance only when nothing else shows.</summary>
     private static readonly string[] Forwards = ["Replay", "PlayAt", "Next island", "Upgrade station"];

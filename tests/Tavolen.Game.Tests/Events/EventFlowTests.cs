@@ -137,7 +137,7 @@ public sealed class EventFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_won_level_tapped_while_Play_waits_is_only_shown_and_the_main_marker_of_levels_stays()
+    public void A_won_level_cannot_be_tapped_while_Play_waits_and_the_main_marker_of_levels_stays()
     {
         var data = MenuGame.WonFirstLevel(d =>
         {
@@ -154,7 +154,7 @@ public sealed class EventFlowTests(ITestOutputHelper output)
 
         Assert.True(pilot.TryTap("EventPlay"));
         game.RunFor(0.3);
-        Assert.True(pilot.TryTap("EventLevel1"));
+        Assert.False(pilot.TryTap("EventLevel1")); // taps are held while Play waits
 
         Assert.True(game.RunUntil(() => game.Level() is { levelData: not null }, 10));
         Assert.Equal(2, game.Level()!.levelData!.id);

@@ -43,7 +43,9 @@ public sealed class LevelStartRaceTests
         }
 
 
-        game.Tap("Next restaurant");
+        // Held off while the level starts, the tap goes nowhere.
+        var next = game.AllOf<Platform.Widgets.Button>().Single(b => b.Node.Tag == "Next restaurant");
+        game.TapAt(PointerSpace.PixelOf(next.Node));
         game.Settle();
         game.RunFor(2);
 

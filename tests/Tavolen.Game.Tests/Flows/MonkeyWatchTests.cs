@@ -27,6 +27,10 @@ public sealed class MonkeyWatchTests
         var stars = Read(game, d => d.GetLevelState(1, 2));
         Change(game, d => d.SetLevelState(1, 2, stars - 1));
         Assert.Equal($"level 1-2 fell from {stars} stars to {stars - 1}", watch.Check(game));
+
+        // As in a start-up still waiting to read the save: nothing is lost until a save without the level is read.
+        Change(game, d => d.gameData = new());
+        Assert.Null(watch.Check(game));
     }
 
     private static void Change(GameDriver game, Action<DataController> change)

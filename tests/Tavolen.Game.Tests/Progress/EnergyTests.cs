@@ -126,6 +126,13 @@ public sealed class EnergyTests
         Assert.Equal((5, 41), EnergyGame.Read(game, d => (d.Energy, d.Ruby)));
         Assert.DoesNotContain("Refill", game.ButtonTexts());
         Assert.Equal("5", game.AllOf<EnergyController>().Single().energyCount.Caption!.Text);
+
+        // The analytics file is written behind the game's back; a busy machine may take a moment.
+        for (var look = 0; look < 50 && !ProgressGame.Events(game).Contains("""energy {"fill":5}"""); look++)
+        {
+            Thread.Sleep(100);
+        }
+
         var events = ProgressGame.Events(game);
         Assert.Single(events, """energy {"click":1}"""); // the panel stayed open through the shop
         Assert.Single(events, """energy {"fill":5}""");

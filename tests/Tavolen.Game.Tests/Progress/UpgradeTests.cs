@@ -48,6 +48,14 @@ public sealed class UpgradeTests
         return game;
     }
 
+    /// <summary>The cafe done and the corner grill begun, with coins to spend.</summary>
+    private static void InTheGrill(DataController data)
+    {
+        data.Gold = 5000;
+        data.WinBefore(1, 16);
+        data.WinBefore(2, 6);
+    }
+
     [Fact]
     public void Opening_the_machine_tab_selects_the_recommended_machine_and_takes_nothing()
     {
@@ -227,14 +235,26 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void Moving_to_the_next_restaurant_takes_the_upgrade_screen_of_the_last_one_away_at_once()
+    {
+        using var game = OpenUpgrades(InTheGrill, restaurant: 2);
+        var screen = game.AllOf<MachineUpgradeController>().Single();
+        using (game.Runtime.Enter())
+        {
+            game.AllOf<Game.Menus.Hub.MainMenuController>().Single().OnSelectPrevChapter();
+        }
+
+        // Its tiles, tapped while the panel moves, would be looked up in the restaurant moved to.
+        game.RunFor(0.1);
+        Assert.True(screen.IsDestroyed);
+        game.RunFor(1.5);
+        Assert.True(game.Log.Errors.Count == 0, string.Join("\n", game.Log.Errors));
+    }
+
+    [Fact]
     public void The_corner_grill_builds_its_screens_from_its_own_table_and_kitchen()
     {
-        using var game = OpenUpgrades(d =>
-        {
-            d.Gold = 5000;
-            d.WinBefore(1, 16);
-            d.WinBefore(2, 6);
-        }, restaurant: 2);
+        using var game = OpenUpgrades(InTheGrill, restaurant: 2);
         var machines = game.AllOf<MachineUpgradeController>().Single();
         Assert.Equal([200, 210, 220, 230, 240, 250], machines.Tiles.Select(t => t.Id));
         Assert.All(machines.Tiles, t => Assert.Equal(3, t.Pictures.Count));

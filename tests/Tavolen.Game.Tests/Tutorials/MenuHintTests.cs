@@ -78,6 +78,38 @@ public sealed class MenuHintTests
     }
 
     [Fact]
+    public void A_hint_waiting_for_its_button_keeps_a_second_hint_from_opening_beside_it()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            d.SetLevelState(1, 2, 1);
+            d.SetLevelState(1, 3, 1);
+            MenuGame.BoosterHintsSeen(d);
+        });
+        using var game = MenuGame.Start(data);
+        LevelPanel.OpenRestaurant(game, 1);
+        var boosters = game.AllOf<ItemBtnController>().Select(b => b.Node).Take(2).ToArray();
+        using (game.Runtime.Enter())
+        {
+            // The first hint's button shows a moment late, as in a list being built.
+            boosters[0].SetActive(false);
+            ItemSelectTutorialPanel.Spawn(boosters[0], buying: false, () => { });
+            ItemSelectTutorialPanel.Spawn(boosters[1], buying: false, () => { });
+        }
+
+        game.RunFor(1.1);
+        boosters[0].SetActive(true);
+        var most = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            most = Math.Max(most, game.AllOf<Game.Tutorials.Steps.TutorialOverlay>().Count);
+        }
+
+        Assert.Equal(1, most);
+    }
+
+    [Fact]
     public void A_hint_whose_button_leaves_the_screen_lets_go_instead_of_trapping_the_player()
     {
         var data = MenuGame.WonFirstLevel(d =>

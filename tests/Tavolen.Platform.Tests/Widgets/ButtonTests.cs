@@ -49,6 +49,27 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_button_covered_between_press_and_release_does_not_click()
+    {
+        using var world = new WidgetWorld();
+        var button = UiKit.MainButton(world.Canvas, "Play", new Vector2(3.6f, 1.2f));
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+        world.Step();
+
+        world.Pointer(PointerEventKind.Press, On);
+        var veil = UiKit.Canvas(world.Canvas.Scene, "Veil", sortOrder: 100);
+        veil.AddComponent(new ScreenBlocker());
+        world.Pointer(PointerEventKind.Release, On);
+        Assert.Equal(0, clicks);
+
+        veil.SetActive(false);
+        world.Pointer(PointerEventKind.Press, On);
+        world.Pointer(PointerEventKind.Release, On);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_button_in_a_scroll_view_scrolls_instead_of_clicking()
     {
         using var world = new WidgetWorld();

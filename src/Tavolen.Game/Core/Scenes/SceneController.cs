@@ -64,6 +64,25 @@ public sealed class SceneController : KeptController<SceneController>
         StartRoutine(Switch(sceneName));
     }
 
+    /// <summary>
+    /// A routine that holds every tap off the game for a moment and then takes the step that may switch scenes:
+    /// once a level is chosen, a tap during its start (another restaurant, an upgrade screen) must not change
+    /// what the next scene reads. The hold ends with the routine, however it ends, unless a switch has begun.
+    /// </summary>
+    public IEnumerator HoldTapsThen(double seconds, Action step)
+    {
+        veil?.SetActive(true);
+        try
+        {
+            yield return Wait.Seconds(seconds);
+            step();
+        }
+        finally
+        {
+            veil?.SetActive(IsSwitching);
+        }
+    }
+
     protected override void OnRegistered()
     {
         veil = UiKit.Canvas(Node.Scene, "SwitchVeil", VeilSortOrder);

@@ -138,7 +138,7 @@ public sealed class EventLevelSelectorController : Component
         // theirs, and storing one would keep the marker from ever moving again, so an event leaves it alone.
         isLockUI = true;
         BouncePlay();
-        StartRoutine(StartLevel(level));
+        StartRoutine(SceneController.Instance.HoldTapsThen(PlayDelay, () => StartLevel(level)));
     }
 
     /// <summary>The key box has opened: its reward is paid and the next group opens.</summary>
@@ -283,9 +283,8 @@ public sealed class EventLevelSelectorController : Component
             s => play.LocalScale = new(s));
     }
 
-    private IEnumerator StartLevel(LevelData level)
+    private void StartLevel(LevelData level)
     {
-        yield return Wait.Seconds(PlayDelay);
         var levels = LevelDataController.Instance;
         var data = DataController.Instance;
         levels.lastestPassedLevel = null;
@@ -297,7 +296,7 @@ public sealed class EventLevelSelectorController : Component
             {
                 Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
                 isLockUI = false;
-                yield break;
+                return;
             }
 
             data.Energy--;

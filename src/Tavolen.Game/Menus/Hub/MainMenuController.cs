@@ -81,6 +81,8 @@ public sealed partial class MainMenuController : Component
             return false;
         }
 
+        // The upgrade screens of the restaurant left would read their machines from this one.
+        HideUpgradePanel();
         data.currentChapter = chapter;
         currentChapter = chapter;
         StartRoutine(DelayOpenDetailPanel());

@@ -94,7 +94,8 @@ public sealed class KeyBoxBtnController : Component
 
     protected override void Start()
     {
-        chapter = DataController.Instance.currentChapter;
+        // The list's own restaurant: choosing an island while the panel opens clears the current one first.
+        chapter = List.Chapter;
         var progress = new RestaurantProgress(chapter);
         var (end, place) = progress.OpenGroup();
         totalLevels = end;

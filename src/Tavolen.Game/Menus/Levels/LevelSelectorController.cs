@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Platform.Scenes;
-using Tavolen.Platform.Timing;
 
 namespace Tavolen.Game.Menus.Levels;
 
@@ -62,7 +60,7 @@ public sealed class LevelSelectorController : Component
                 name);
         }
 
-        StartRoutine(StartLevel(level));
+        StartRoutine(SceneController.Instance.HoldTapsThen(StartDelay, () => StartLevel(level)));
     }
 
     /// <summary>A finished level shows that it is done in place of Play, unless it offers an extra job.</summary>
@@ -74,9 +72,8 @@ public sealed class LevelSelectorController : Component
         Detail.CompletionNotice.SetActive(done && !extraJob);
     }
 
-    private IEnumerator StartLevel(Core.Config.LevelData level)
+    private void StartLevel(Core.Config.LevelData level)
     {
-        yield return Wait.Seconds(StartDelay);
         var levels = LevelDataController.Instance;
         var data = DataController.Instance;
         levels.lastestPassedLevel = null;
@@ -88,7 +85,7 @@ public sealed class LevelSelectorController : Component
             {
                 Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
                 isLockUI = false;
-                yield break;
+                return;
             }
 
             data.Energy--;

@@ -82,6 +82,8 @@ public abstract class MenuTutorialPanel : Component
                 yield return null;
             }
 
+            // Claimed before its button is waited for, so that no other hint opens beside it meanwhile.
+            StepIndex = i;
             step.Opening?.Invoke();
 
             // A button of a list being built or a panel easing in may show a moment late.
@@ -101,7 +103,6 @@ public abstract class MenuTutorialPanel : Component
                 PlayPopUp();
             }
 
-            StepIndex = i;
             Open(step);
             yield return Wait.Until(() => answered || Lost(step));
             Close();

@@ -1,7 +1,9 @@
 using Tavolen.Driver;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.KeyBox;
+using Tavolen.Game.Menus.Map;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Platform.Input;
 
@@ -191,5 +193,22 @@ public sealed class KeyBoxTests
         {
             data.SetLevelState(1, level, stars);
         }
+    }
+
+    [Fact]
+    public void An_island_chosen_while_the_panel_opens_leaves_its_box_counting_the_restaurant_of_its_list()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel(MenuGame.HintsSeen));
+        var building = game.AllOf<RestaurantButton>().Single(b => b.resIndex == 1).Node;
+        game.TapAt(PointerSpace.PixelOf(building));
+        game.RunFor(0.1);
+        using (game.Runtime.Enter())
+        {
+            MainMenuController.ChooseZone(game.Runtime, 0);
+        }
+
+        game.RunFor(1.5);
+        Assert.True(game.Log.Errors.Count == 0, string.Join("\n", game.Log.Errors));
+        Assert.Equal(1, LevelPanel.List(game).Box?.chapter);
     }
 }

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Menus.Levels;
+using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
@@ -53,8 +54,9 @@ public sealed class LevelStartTests
 
         var button = game.AllOf<ItemBtnController>().Single(b => b.itemId == DoubleCoin);
         Assert.True(button.isActive);
-        game.Tap("Play");
-        game.Tap("Play");
+        var play = PointerSpace.PixelOf(game.AllOf<Platform.Widgets.Button>().Single(b => b.Node.Tag == "Play").Node);
+        game.TapAt(play);
+        game.TapAt(play);
         Assert.True(game.RunUntil(() => game.Scene == "Restaurant1", 10), string.Join("\n", game.Log.Errors));
         using (game.Runtime.Enter())
         {
@@ -104,10 +106,14 @@ public sealed class LevelStartTests
         LevelPanel.OpenRestaurant(game, 1);
         game.Tap("Double_Coin");
         game.Tap("Play");
-        game.RunFor(2);
 
+        // While the level starts the menu takes no tap; refused, the start lets go of the taps again.
+        Assert.Throws<InvalidOperationException>(() => game.Tap("Double_Coin"));
+        game.RunFor(2);
         Assert.Equal("MainMenu", game.Scene);
         Assert.Single(game.AllOf<Game.Progress.Energy.EnergyPanelController>());
+        game.Tap("Close");
+        game.RunFor(1);
         using (game.Runtime.Enter())
         {
             Assert.Equal(0, DataController.Instance.Energy);
