@@ -89,7 +89,6 @@ public sealed class SceneController : KeptController<SceneController>
         }
 
         SceneSwitched?.Invoke(sceneName);
-        Store.Tracking.APIController.Find()?.TrackScreen(sceneName);
     }
 
     private IEnumerator Steps(string sceneName)
@@ -142,6 +141,7 @@ public sealed class SceneController : KeptController<SceneController>
             yield return Wait.RealSeconds(view.FadeOutScene());
         }
 
+        Store.Tracking.APIController.Find()?.TrackScreen(sceneName);
         if (loadingOperation.Scene is { IsLoaded: true } loadingScene)
         {
             scenes.Unload(loadingScene);
