@@ -35,6 +35,9 @@ public sealed class SceneController : KeptController<SceneController>
     /// <summary>True while a switch runs; a second request meanwhile is ignored.</summary>
     public bool IsSwitching { get; private set; }
 
+    /// <summary>The scene that the last switch left; null before the first switch.</summary>
+    public string? PreviousScene { get; private set; }
+
     /// <summary>Raised once a switch has finished, with the new scene's name.</summary>
     public event Action<string>? SceneSwitched;
 
@@ -95,6 +98,7 @@ public sealed class SceneController : KeptController<SceneController>
     {
         var scenes = Runtime.Scenes;
         var previous = scenes.Active;
+        PreviousScene = previous?.Name;
         var loadingOperation = scenes.LoadAdditive(LoadingScene);
         while (!loadingOperation.IsDone)
         {
