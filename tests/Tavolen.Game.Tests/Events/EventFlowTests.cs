@@ -75,6 +75,40 @@ public sealed class EventFlowTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Only_the_events_kitchen_reopens_its_map_and_the_islands_scene_brings_the_plain_map_back()
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            MenuGame.HintsSeen(d);
+            d.SetLevelState(1, 8, 1);
+        });
+        using var game = MenuGame.Start(data);
+        var pilot = new EventPilot(game) { Trace = output.WriteLine };
+        Assert.True(pilot.StartNextLevel(Pizza));
+        Assert.False(new Autoplayer(game, PlayProfile.Idle).PlayLevel().Won);
+        new Autoplayer(game, PlayProfile.Idle).TapThrough(replay: false);
+        game.RunFor(1);
+        Assert.NotNull(pilot.Map(Pizza));
+
+        // The map is shut by hand; the islands and back rebuild the menu, with the event level the last loaded.
+        using (game.Runtime.Enter())
+        {
+            pilot.Map(Pizza)!.HidePanel();
+        }
+
+        game.RunFor(1);
+        Assert.True(pilot.TryTap("World"));
+        Assert.True(game.RunUntil(() => game.Scene == Game.Menus.Hub.MainMenuController.ZonesScene, 5));
+        game.RunFor(1);
+        Assert.True(pilot.TryTap("Back"));
+        Assert.True(game.RunUntil(() => game.Scene == Game.Menus.Hub.MainMenuController.SceneName, 5));
+        game.RunFor(3);
+
+        Assert.Null(pilot.Map(Pizza));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
     public void A_full_key_box_pays_and_opens_the_next_group_a_restart_keeps_it_and_a_week_later_all_is_fresh()
     {
         var data = MenuGame.WonFirstLevel(d =>

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Tavolen.Game.Core.Messages;
 
 /// <summary>
@@ -47,8 +49,25 @@ public sealed class MessageManager : KeptController<MessageManager>
         {
             if (i < list.Count)
             {
-                list[i].Handle(message);
+                Deliver(list[i], message);
             }
+        }
+    }
+
+    /// <summary>
+    /// A failing subscriber is logged and passed over: the others still hear the message, and the sender, such
+    /// as the gold setter that announces before it stores, still finishes what it announced.
+    /// </summary>
+    private void Deliver(IMessageHandle handle, Message message)
+    {
+        try
+        {
+            handle.Handle(message);
+        }
+        catch (Exception e) when (e is not Data.DataStopException)
+        {
+            Runtime.Log.LogError(e, "A {Subscriber} failed on {Kind}: {Message}", handle.GetType().Name, message.type,
+                e.Message);
         }
     }
 

@@ -35,6 +35,9 @@ public sealed class SceneController : KeptController<SceneController>
     /// <summary>True while a switch runs; a second request meanwhile is ignored.</summary>
     public bool IsSwitching { get; private set; }
 
+    /// <summary>The scene that the last switch left; null before the first switch.</summary>
+    public string? PreviousScene { get; private set; }
+
     /// <summary>Raised once a switch has finished, with the new scene's name.</summary>
     public event Action<string>? SceneSwitched;
 
@@ -108,13 +111,13 @@ public sealed class SceneController : KeptController<SceneController>
         }
 
         SceneSwitched?.Invoke(sceneName);
-        Store.Tracking.APIController.Find()?.TrackScreen(sceneName);
     }
 
     private IEnumerator Steps(string sceneName)
     {
         var scenes = Runtime.Scenes;
         var previous = scenes.Active;
+        PreviousScene = previous?.Name;
         var loadingOperation = scenes.LoadAdditive(LoadingScene);
         while (!loadingOperation.IsDone)
         {
@@ -161,6 +164,7 @@ public sealed class SceneController : KeptController<SceneController>
             yield return Wait.RealSeconds(view.FadeOutScene());
         }
 
+        Store.Tracking.APIController.Find()?.TrackScreen(sceneName);
         if (loadingOperation.Scene is { IsLoaded: true } loadingScene)
         {
             scenes.Unload(loadingScene);

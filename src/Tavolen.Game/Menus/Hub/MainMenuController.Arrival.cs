@@ -37,6 +37,13 @@ public sealed partial class MainMenuController
             yield break;
         }
 
+        // Back from an event's kitchen the event's map reopens, and nothing else is shown over it.
+        if (passed is null && ArrivedFromEventLevel())
+        {
+            isRewarding = false;
+            yield break;
+        }
+
         if (passed is null)
         {
             var fromMap = DataController.Instance.currentChapter <= 0;

@@ -1,4 +1,6 @@
 using Tavolen.Game.Core.Data;
+using Tavolen.Game.Core.Levels;
+using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Menus.Events;
 using Tavolen.Platform.Scenes;
 
@@ -44,9 +46,22 @@ public sealed partial class MainMenuController
             button.SetActive(open);
         }
 
+        // Only an event's own kitchen sends the player back to its map; the menu reloaded from the map or the
+        // islands, with the event level still the last one loaded, leaves the maps shut.
+        if (!ArrivedFromEventLevel())
+        {
+            return;
+        }
+
         foreach (var map in EventMaps)
         {
             map.ReopenAfterLevel();
         }
     }
+
+    /// <summary>Whether the menu has just been loaded by the kitchen of a special-event level.</summary>
+    private static bool ArrivedFromEventLevel() =>
+        LevelDataController.Instance.currentLevel is { chapter: >= EventRestaurantsFrom } level
+        && Progress.Events.EventDataController.Find()?.GetGamePlayScene(level.chapter) is { } kitchen
+        && SceneController.Instance.PreviousScene == kitchen;
 }

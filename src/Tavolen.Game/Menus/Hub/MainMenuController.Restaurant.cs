@@ -73,6 +73,7 @@ public sealed partial class MainMenuController
         DetailPanel.Previous.OnClick += OnSelectPrevChapter;
         DetailPanel.Next.OnClick += OnSelectNextChapter;
         DetailPanel.Close.OnClick += OnClickClose;
+        LevelSelect.Detail.HintButton.OnClick += OnClickPlayCurrentLevel;
         BindUpgradePanel();
     }
 

@@ -150,6 +150,7 @@ public sealed class KeyBoxBtnController : Component
 
         ShowCount(totalKeys);
         isCollectingKey = false;
+        List.RefreshHint();
         var levels = LevelDataController.Instance;
         levels.lastestPassedLevel = null;
         levels.collectedGold = 0;

@@ -70,6 +70,9 @@ public sealed class LevelDetailView : Component
     /// <summary>What the empty detail says when no level is chosen.</summary>
     public required Label Hint { get; init; }
 
+    /// <summary>Under the hint: plays on with the level marked in the list, or taps its key box.</summary>
+    public required Button HintButton { get; init; }
+
     /// <summary>Fills the detail with the star to be played next of a level.</summary>
     public void Show(LevelData level)
     {
@@ -104,11 +107,15 @@ public sealed class LevelDetailView : Component
         }
     }
 
-    /// <summary>Tells the player what to do while no level is chosen.</summary>
-    public void ShowHint(bool boxReady)
+    /// <summary>Tells the player what to do while no level is chosen; its button shows while it can go on.</summary>
+    public void ShowHint(bool boxReady, bool canGoOn)
     {
         Hint.TextKey = boxReady ? "open_key_box" : "pick_level";
         Hint.Text = boxReady ? "Open the key box to reach new levels!" : "Pick a level to play.";
+        var label = HintButton.Node.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.TextKey = boxReady ? "open_box" : "level_play";
+        label.Text = boxReady ? "Open" : "Play";
+        HintButton.Node.SetActive(canGoOn);
     }
 
     public void PlayClose() => Animator.Play(BuiltInClips.Disappear);

@@ -103,7 +103,7 @@ public sealed class LevelSelectController : Component
             SelectNextLevel(progress);
         }
 
-        Detail.ShowHint(CurrentSelectedLevel is null && Box is { } box && box.IsReady);
+        RefreshHint();
         Tutorials.Menu.BreadMachineUpgradeTutorial.OfferOnList(this);
     }
 
@@ -172,6 +172,10 @@ public sealed class LevelSelectController : Component
 
         return Math.Max(0f, p);
     }
+
+    /// <summary>The empty detail points at the key box once it is full, and plays on while anything can.</summary>
+    public void RefreshHint() => Detail.ShowHint(CurrentSelectedLevel is null && Box is { IsReady: true },
+        CurrentSelectedLevel is not null || Box is not null);
 
     /// <summary>The focus level; 6 stands in for 7 while the first restaurant's sixth level wants a star.</summary>
     public int GetFocusLevelIndex() =>
@@ -367,7 +371,7 @@ public sealed class LevelSelectController : Component
 
         focusLevelIndex = progress.Next;
         ScrollTo(GetContentScrollPos(progress.Next));
-        Detail.ShowHint(false);
+        RefreshHint();
     }
 
     private IEnumerator CloseDetail()

@@ -22,7 +22,9 @@ public static class RestaurantPanelLayout
     private const float BoosterStep = 1.65f;
     private const float InfoTextSize = 42f;
     private const float DotSize = 0.45f;
+    private const float GoOnY = -2.1f;
     private static readonly Vector2 UpgradeSize = new(3.1f, 0.95f);
+    private static readonly Vector2 GoOnSize = new(4f, 1.25f);
     private static readonly Vector2 PanelSize = new(16.6f, 8.5f);
     private static readonly Vector2 WellSize = new(7.7f, 7.3f);
     private static readonly Vector2 ViewSize = new(7.5f, 7.0f);
@@ -94,6 +96,8 @@ public static class RestaurantPanelLayout
         var hint = MenuUi.Text(UiKit.Child(at, "Hint", 0f, 0f), "pick_level", "Pick a level to play.", 50f,
             UiKit.Ink, new Vector2(6.6f, 2.4f), outline: false);
         hint.Overflow = Platform.Text.TextOverflow.Wrap;
+        var goOn = MenuUi.MainButton(UiKit.Child(hint.Node, "GoOnAt", 0f, GoOnY), "level_play", "Play", GoOnSize);
+        goOn.Node.Tag = "Play on";
         var body = UiKit.Child(at, "Body");
         var animator = body.AddComponent(new Animator());
         var title = UiKit.Text(UiKit.Child(body, "Title", 0f, 3.0f), string.Empty, 60f, UiKit.Ink,
@@ -127,6 +131,7 @@ public static class RestaurantPanelLayout
             PlayGroup = playGroup,
             CompletionNotice = notice.Node.Parent!,
             Hint = hint,
+            HintButton = goOn,
         });
     }
 

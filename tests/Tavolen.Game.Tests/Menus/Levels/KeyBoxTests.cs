@@ -95,23 +95,8 @@ public sealed class KeyBoxTests
     [Fact]
     public void A_full_box_opens_once_and_shows_the_next_group_and_the_last_one_gives_the_restaurant_reward_once()
     {
-        var data = MenuGame.WonFirstLevel(d =>
-        {
-            WinThrough(d, 5);
-            MenuGame.BoosterHintsSeen(d);
-        });
-        using var game = MenuGame.Start(data);
-        Arrive(game, passed: 6, gold: 0);
-
-        // Winning 1-6 brings today's daily reward first; the list reopens once it is taken.
-        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim day"), 6));
-        game.RunFor(1);
-        game.Tap("Claim day");
-        Assert.True(game.RunUntil(() => game.ButtonTexts().Contains("Claim"), 6));
-        game.RunFor(1);
-        game.Tap("Claim");
+        using var game = AtFullFirstBox(MenuGame.BoosterHintsSeen);
         var list = LevelPanel.List(game);
-        Assert.True(game.RunUntil(() => list.Box is { isCollectingKey: false, IsReady: true }, 10));
 
         // The first full box is pointed out; the tap in its hole opens it, and a second tap does nothing more.
         game.FollowHint();
@@ -175,6 +160,45 @@ public sealed class KeyBoxTests
         game.RunFor(0.5);
         Assert.Empty(game.AllOf<KeyPanelController>());
         Assert.Equal(5, LevelPanel.List(game).CurrentSelectedLevel?.index);
+    }
+
+    [Fact]
+    public void The_empty_detail_plays_on_through_the_box_opening_a_full_one_and_counting_a_short_one()
+    {
+        using var game = AtFullFirstBox(MenuGame.HintsSeen);
+        var list = LevelPanel.List(game);
+
+        // No level is chosen while the full box waits: the detail's own button opens it.
+        var goOn = list.Detail.HintButton;
+        Assert.Null(list.CurrentSelectedLevel);
+        Assert.True(goOn.Node.ActiveInHierarchy);
+        Assert.Equal("Open", goOn.Node.GetComponentInChildren<Platform.Widgets.Label>()!.Text);
+        game.Tap("Play on");
+        game.RunFor(4);
+        Assert.Equal(Enumerable.Range(1, 10), list.activeLvlController.Select(b => b.index));
+
+        // The new box still wants keys: the same button counts them, as a tap on the box does.
+        Assert.Equal("Play", goOn.Node.GetComponentInChildren<Platform.Widgets.Label>()!.Text);
+        game.Tap("Play on");
+        game.RunFor(0.5);
+        Assert.Equal("6/10", game.AllOf<KeyPanelController>().Single().Counter.Text);
+        Assert.Empty(game.Log.Errors);
+    }
+
+    /// <summary>Level 1-6 just won gives the first group's last key; today's gift comes first, then the list.</summary>
+    private static GameDriver AtFullFirstBox(Action<DataController> hints)
+    {
+        var data = MenuGame.WonFirstLevel(d =>
+        {
+            WinThrough(d, 5);
+            hints(d);
+        });
+        var game = MenuGame.Start(data);
+        Arrive(game, passed: 6, gold: 0);
+        LevelPanel.TakeTodaysGift(game);
+        var list = LevelPanel.List(game);
+        Assert.True(game.RunUntil(() => list.Box is { isCollectingKey: false, IsReady: true }, 10));
+        return game;
     }
 
     private static void Arrive(GameDriver game, int? passed, int gold) => LevelPanel.Arrive(game, 1, passed, gold);
