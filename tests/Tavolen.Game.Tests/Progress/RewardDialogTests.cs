@@ -48,6 +48,28 @@ public sealed class RewardDialogTests
         game.Dispose();
     }
 
+    [Fact]
+    public void Claimed_minutes_fly_the_unlimited_mark_to_the_energy_counter()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        Game.Progress.Energy.EnergyController counter;
+        using (game.Runtime.Enter())
+        {
+            counter = Game.Progress.Energy.EnergyController.Find()!;
+            RewardPanelController.Find(game.Runtime)!.Init(0, 0, 15, [], [], false, "", null);
+        }
+
+        game.RunFor(0.5);
+        game.Tap("Claim");
+        game.Step();
+        Assert.NotNull(counter.cameraCanvas.Find("EnergyProp"));
+        game.RunFor(1.5);
+        Assert.Null(counter.cameraCanvas.Find("EnergyProp"));
+        Assert.True(counter.unlimitedIcon.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 3, 0, new int[0], new int[0], new[] { 0 }, "3")]
     [InlineData(50, 0, 0, new[] { 100000, 110000 }, new[] { 1, 2 }, new[] { 1, 2 }, "3")]
