@@ -4,7 +4,7 @@ using Tavolen.Platform;
 
 namespace Tavolen.Game.Tutorials;
 
-/// <summary>The analytics events of the lessons and the menu hints, each named once here; the log gets them too.</summary>
+/// <summary>The analytics events of the lessons and the menu hints, named once here; the log has them too.</summary>
 public static class TutorialEvents
 {
     public const string Begin = "tutorial_begin";
