@@ -93,6 +93,27 @@ public sealed class EnergyTests
     }
 
     [Fact]
+    public void Energy_gained_under_unlimited_energy_shows_in_the_number_when_unlimited_energy_ends()
+    {
+        var clock = new HeldClock();
+        using var game = EnergyGame.Start(clock, d =>
+        {
+            d.Energy = 3;
+            d.AddUnlimitedEnergy(1);
+        });
+        var counter = game.AllOf<EnergyController>().Single();
+        clock.Advance(TimeSpan.FromSeconds(Interval + 10));
+        game.RunFor(1.2);
+        Assert.Equal(4, EnergyGame.Read(game, d => d.Energy));
+        Assert.False(counter.energyCount.Caption!.Node.ActiveSelf);
+
+        counter.remainUnlimitedTime = 1;
+        game.RunFor(2.2);
+        Assert.True(counter.energyCount.Caption.Node.ActiveSelf);
+        Assert.Equal(4, counter.energyCount.Value);
+    }
+
+    [Fact]
     public void A_refill_is_paid_once_however_fast_it_is_tapped_and_not_at_all_without_the_rubies()
     {
         using var game = EnergyGame.Start(new HeldClock(), d =>

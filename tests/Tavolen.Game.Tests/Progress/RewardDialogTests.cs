@@ -48,6 +48,54 @@ public sealed class RewardDialogTests
         game.Dispose();
     }
 
+    [Fact]
+    public void Claimed_minutes_fly_the_unlimited_mark_to_the_energy_counter()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        Game.Progress.Energy.EnergyController counter;
+        using (game.Runtime.Enter())
+        {
+            counter = Game.Progress.Energy.EnergyController.Find()!;
+            RewardPanelController.Find(game.Runtime)!.Init(0, 0, 15, [], [], false, "", null);
+        }
+
+        game.RunFor(0.5);
+        game.Tap("Claim");
+        game.Step();
+        Assert.NotNull(counter.cameraCanvas.Find("EnergyProp"));
+        game.RunFor(1.5);
+        Assert.Null(counter.cameraCanvas.Find("EnergyProp"));
+        Assert.True(counter.unlimitedIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void Claimed_boosters_fly_to_the_shop_button()
+    {
+        using var game = ProgressGame.Start(ProgressGame.Save(), new HeldClock());
+        game.Tap("Close");
+        game.RunFor(0.5);
+        RewardPanelController dialog;
+        using (game.Runtime.Enter())
+        {
+            dialog = RewardPanelController.Find(game.Runtime)!;
+            dialog.Init(0, 0, 0, [100000], [1], false, "", null);
+        }
+
+        game.RunFor(0.5);
+        game.Tap("Claim");
+        var shop = dialog.shopIcon!;
+        float Away() => System.Numerics.Vector2.Distance(World(dialog.Node.Find("Booster")!), World(shop));
+        game.RunFor(0.5);
+        var scattered = Away();
+        game.RunFor(0.42);
+        Assert.True(Away() < scattered * 0.4f, $"{Away()} of {scattered}");
+    }
+
+    private static System.Numerics.Vector2 World(Platform.Scenes.Node node) =>
+        System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, node.WorldMatrix);
+
     [Theory]
     [InlineData(0, 3, 0, new int[0], new int[0], new[] { 0 }, "3")]
     [InlineData(50, 0, 0, new[] { 100000, 110000 }, new[] { 1, 2 }, new[] { 1, 2 }, "3")]

@@ -270,6 +270,27 @@ public sealed class UpgradeTests
         Assert.Empty(game.AllOf<MachineUpgradeController>());
     }
 
+    [Fact]
+    public void The_suggested_tile_hand_leads_to_the_button_hand_and_each_goes_at_the_next_press()
+    {
+        using var game = OpenUpgrades(d => d.Gold = 1000);
+        var screen = game.AllOf<MachineUpgradeController>().Single();
+        using (game.Runtime.Enter())
+        {
+            screen.ShowUpgradeHelper();
+        }
+
+        game.Step();
+        Assert.True(screen.TileHand.ActiveSelf);
+        game.Tap("Tile110");
+        game.RunFor(0.5);
+        Assert.False(screen.TileHand.ActiveSelf);
+        Assert.True(screen.Detail.upgradeHelpingHand.ActiveSelf);
+
+        game.TapAt(new System.Numerics.Vector2(5f, 5f));
+        Assert.False(screen.Detail.upgradeHelpingHand.ActiveSelf);
+    }
+
     /// <summary>Keeps what the bus delivers.</summary>
     private sealed class Listener(List<object[]> heard) : IMessageHandle
     {

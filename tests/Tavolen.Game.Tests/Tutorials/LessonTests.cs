@@ -31,6 +31,9 @@ public sealed class LessonTests
 
         Assert.Equal([0, 1, 2, 3, 4, 5], steps);
         Assert.Equal(6, taps);
+        var events = Progress.ProgressGame.Events(game);
+        Assert.Equal(["tutorial_begin {}", """tut_level_1 {"first_food":1}"""],
+            events.Where(e => e.StartsWith("tut", StringComparison.Ordinal)));
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
         Assert.True(game.RunUntil(() => level.isPlaying, 2));
         Assert.True(level.totalGold > 0 || game.RunUntil(() => level.totalGold > 0, 3));
@@ -63,6 +66,7 @@ public sealed class LessonTests
         var shown = new List<int>();
         game.FollowLesson(i => { shown.Add(i); combos.Add(game.AllOf<ComboBarController>()[0].Combo); });
         Assert.Equal([0, 1, 2, 3, 4], shown);
+        Assert.Contains("tut_first_combo {}", Progress.ProgressGame.Events(game));
 
         // The combo's own step opens on the third serve in a row.
         Assert.Equal(3, combos[^1]);

@@ -30,7 +30,8 @@ public sealed class UpgradeGuideTests
         using var scope = game.Runtime.Enter();
         var data = DataController.Instance;
         Assert.Equal((2, 2, Rich), (data.GetMachineLevel(Toaster), data.GetMachineLevel(Plates), data.Gold));
-        Assert.Contains(game.Log.Lines, l => l.Contains($"tut_tool_upgrade {Plates}", StringComparison.Ordinal));
+        Assert.Equal(["""tut_tool_upgrade {"110":1}""", """tut_tool_upgrade {"100":1}"""],
+            Progress.ProgressGame.Events(game).Where(e => e.StartsWith("tut_tool", StringComparison.Ordinal)));
     }
 
     /// <summary>

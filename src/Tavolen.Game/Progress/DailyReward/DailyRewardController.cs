@@ -19,7 +19,7 @@ namespace Tavolen.Game.Progress.DailyReward;
 /// </summary>
 public sealed class DailyRewardController : Component
 {
-    public const string AdsPlace = "x2Daily";
+    public const string AdsPlace = Store.Ads.AdPlaces.DoubleDaily;
 
     private const int Week = DailyRewardMonthData.DaysPerWeek;
     private const double FireworkSeconds = 1;

@@ -170,10 +170,12 @@ public sealed class EnergyController : Component
         data.Energy++;
         currentEnergy = data.Energy;
         AudioController.Instance.PlaySfx(Runtime.Sounds.Get(EnergySounds.Gained));
+
+        // The number is hidden while unlimited energy runs, but it must be right when it shows again.
+        energyCount.Value = data.Energy;
         if (remainUnlimitedTime <= 0)
         {
             buyEnergyBtn.SetActive(data.Energy == 0);
-            energyCount.Value = data.Energy;
         }
     }
 

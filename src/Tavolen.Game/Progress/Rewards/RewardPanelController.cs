@@ -117,6 +117,11 @@ public sealed class RewardPanelController : Component
         SetButtonsInteractable(false);
         FlyGoods();
         RewardCredit.Apply(reward);
+        if (reward.Minutes > 0)
+        {
+            Energy.EnergyController.Find()?.PlayUnlimitedEnergyEffect();
+        }
+
         DataController.Instance.SaveData(true);
         StartRoutine(Close());
     }

@@ -5,6 +5,7 @@ using Tavolen.Game.Core.Audio;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Platform.Animation;
+using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 
@@ -149,6 +150,21 @@ public abstract class UpgradeScreen : Component
 
     /// <summary>Formats a figure of the detail as a plain number.</summary>
     protected static string Number(float value) => value.ToString("0.##", CultureInfo.CurrentCulture);
+
+    /// <summary>The hint hands are for one look: the next press anywhere puts them away.</summary>
+    protected override void Update()
+    {
+        if (!TileHand.ActiveSelf && !Detail.upgradeHelpingHand.ActiveSelf)
+        {
+            return;
+        }
+
+        if (Runtime.Input.PointerEvents.Any(e => e.Kind == PointerEventKind.Press && e.PointerId == 0))
+        {
+            TileHand.SetActive(false);
+            Detail.upgradeHelpingHand.SetActive(false);
+        }
+    }
 
     protected override void Start()
     {

@@ -18,7 +18,7 @@ namespace Tavolen.Game.Progress.Upgrades;
 public sealed class UpgradeWithRubyPanel : Component
 {
     public const int CoinsPerRuby = 20;
-    public const string CloseKey = "close_ruby_upgrade";
+    public const string CloseKey = Store.FreeRewards.FreeCoinGift.RubyUpgradeClosedKey;
 
     private const double CloseDelay = 0.25;
 

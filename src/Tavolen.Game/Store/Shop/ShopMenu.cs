@@ -28,6 +28,11 @@ public static class ShopMenu
         MenuUi.IconButton(shopAt, "Shop", ShopArt.ShopButton, ButtonSize).OnClick +=
             () => shop.OpenShopPanel(ShopController.PackTab);
         MenuUi.Caption(shopAt, "shop_title", "Shop");
+        if (overlay.GetComponentInChildren<Progress.Rewards.RewardPanelController>(includeInactive: true) is { } gifts)
+        {
+            gifts.shopIcon = shopAt;
+        }
+
         canvas.AddComponent(new PacksLogicController { cameraCanvas = overlay, shopBtn = shopAt });
         BuildStarterButton(canvas, overlay, shopAt);
         var noAds = Corner(canvas, "NoAds", 4.95f);

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Progress.Upgrades;
@@ -89,7 +88,7 @@ public sealed class BreadMachineUpgradeTutorial : MenuTutorialPanel
             return;
         }
 
-        Runtime.Log.LogInformation("tut_tool_upgrade {Machine}", UpgradeGuide.Toaster);
+        UpgradeGuide.Report(Runtime, UpgradeGuide.Toaster);
         screen.Upgrade();
         DataController.Instance.SaveData(false);
         if (canSpawnPlateTut)

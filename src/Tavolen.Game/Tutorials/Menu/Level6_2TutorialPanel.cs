@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Menus.Hub;
 using Tavolen.Game.Menus.Levels;
@@ -60,7 +59,7 @@ public sealed class Level6_2TutorialPanel : MenuTutorialPanel
     public void OnClickPlay()
     {
         List.Starter.OnClickPlay();
-        Runtime.Log.LogInformation("tutorial_complete");
+        TutorialEvents.Report(Runtime, TutorialEvents.Complete);
     }
 
     protected override IReadOnlyList<MenuTutorialStep> BuildSteps() =>

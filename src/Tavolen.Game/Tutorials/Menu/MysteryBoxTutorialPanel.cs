@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Menus.KeyBox;
 
 namespace Tavolen.Game.Tutorials.Menu;
@@ -33,7 +32,7 @@ public sealed class MysteryBoxTutorialPanel : MenuTutorialPanel
     /// <summary>Opens the box through its own handler.</summary>
     public void OnClick()
     {
-        Runtime.Log.LogInformation("tut_mystery_key_box");
+        TutorialEvents.Report(Runtime, TutorialEvents.KeyBox);
         Box.OnClickBox();
     }
 

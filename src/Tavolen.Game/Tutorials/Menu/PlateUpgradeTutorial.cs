@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Progress.Upgrades;
 using Tavolen.Game.Tutorials.Steps;
@@ -34,7 +33,7 @@ public sealed class PlateUpgradeTutorial : MenuTutorialPanel
             return;
         }
 
-        Runtime.Log.LogInformation("tut_tool_upgrade {Machine}", UpgradeGuide.Plates);
+        UpgradeGuide.Report(Runtime, UpgradeGuide.Plates);
         Screen.Upgrade();
         DataController.Instance.SaveData(false);
     }

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Platform.Scenes;
 
@@ -24,7 +23,7 @@ public sealed class PlayBtnTutorialPanel : MenuTutorialPanel
     /// <summary>Play on the detail: the level starts.</summary>
     public void OnClick()
     {
-        Runtime.Log.LogInformation("tut_playbtn_click");
+        TutorialEvents.Report(Runtime, TutorialEvents.PlayButton);
         Starter.OnClickPlay();
     }
 

@@ -30,6 +30,11 @@ public static class UpgradeGuide
             && data.GetMachineLevel(machineId) < GuidedUpTo && data.GetMachineUpgradeCost(machineId) < data.Gold;
     }
 
+    /// <summary>Reports the guided upgrade of a machine, the machine's id naming the event's parameter.</summary>
+    public static void Report(Platform.GameRuntime runtime, int machineId) =>
+        TutorialEvents.Report(runtime, TutorialEvents.ToolUpgrade,
+            machineId.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+
     /// <summary>The tile of a machine on the screen; none when the screen lacks it.</summary>
     public static MachineBtnController? Tile(MachineUpgradeController screen, int machineId) =>
         screen.machinesBtn.FirstOrDefault(t => t.machineId == machineId && !t.IsDestroyed);

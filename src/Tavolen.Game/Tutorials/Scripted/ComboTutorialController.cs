@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Kitchen.Combo;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
@@ -29,7 +28,7 @@ public sealed class ComboTutorialController(TutorialStations stations) : SceneTu
 
     protected override void Finish()
     {
-        Runtime.Log.LogInformation("tut_first_combo");
+        TutorialEvents.Report(Runtime, TutorialEvents.FirstCombo);
         base.Finish();
     }
 

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
 using Tavolen.Game.Tutorials.Steps;
@@ -28,9 +27,11 @@ public sealed class FirstPlayTutorial(TutorialStations stations) : SceneTutorial
         new(() => 0.25, () => At(Plate()), "tut_first_serve", () => Plate().ServeFood(), ChefMoods.Cheer),
     ];
 
+    protected override void Begin() => TutorialEvents.Report(Runtime, TutorialEvents.Begin);
+
     protected override void Finish()
     {
-        Runtime.Log.LogInformation("tut_level_1 first_food {Count}", 1);
+        TutorialEvents.Report(Runtime, TutorialEvents.FirstFood, "first_food", 1);
         base.Finish();
     }
 

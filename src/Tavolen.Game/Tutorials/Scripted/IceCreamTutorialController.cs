@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Tavolen.Game.Tutorials.Scripted;
 
 /// <summary>The ice-cream machine, filled by a tap, which fills its cup by itself.</summary>
@@ -10,6 +8,7 @@ public sealed class IceCreamTutorialController(TutorialStations stations) : Fill
     protected override void Serve()
     {
         base.Serve();
-        Runtime.Log.LogInformation("tut_food_first_time {Food}", IceCreamFood);
+        TutorialEvents.Report(Runtime, TutorialEvents.FirstDishOfLine,
+            IceCreamFood.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
     }
 }

@@ -37,6 +37,11 @@ public abstract class StepTutorial : Component
     /// <summary>The lesson's steps in order, made once its stations are known.</summary>
     protected abstract IReadOnlyList<TutorialStep> BuildSteps();
 
+    /// <summary>What happens as the first step is about to show; by default nothing.</summary>
+    protected virtual void Begin()
+    {
+    }
+
     /// <summary>What the end does; by default it starts the level loop.</summary>
     protected virtual void Finish() => GameController.Find()?.ManualStartGameLoop();
 
@@ -81,6 +86,11 @@ public abstract class StepTutorial : Component
         for (var i = 0; i < steps.Count; i++)
         {
             yield return Wait.Seconds(steps[i].Wait());
+            if (i == 0)
+            {
+                Begin();
+            }
+
             StepIndex = i;
             answered = false;
             overlay = TutorialOverlay.Open(Node.Scene, steps[i], () => answered = true);
