@@ -46,9 +46,6 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Finds a loaded scene by name.</summary>
-    public Scene? GetScene(string name) => loaded.Find(s => s.Name == name);
-
     /// <summary>Starts loading a scene beside those already loaded.</summary>
     public SceneOperation LoadAdditive(string name)
     {
