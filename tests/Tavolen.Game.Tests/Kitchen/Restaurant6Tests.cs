@@ -12,7 +12,7 @@ public sealed class Restaurant6Tests
     /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
     private const float SmallestTap = 0.9f;
 
-    [HarbourFact]
+    [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
     {
         using var game = Restaurant6Kitchen.Open(Restaurant6Kitchen.LastLevel, upgrade: 1);
@@ -47,7 +47,7 @@ public sealed class Restaurant6Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [HarbourTheory]
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade)
@@ -63,7 +63,7 @@ public sealed class Restaurant6Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [HarbourFact]
+    [Fact]
     public void OnTheFirstLevelTheLobsterAndMousseAreOpenAndTheLaterLinesAreCovered()
     {
         using var game = Restaurant6Kitchen.Open(1, upgrade: 1);
