@@ -231,6 +231,7 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>A scene load or unload asked for and not yet carried out.</summary>
     private sealed class PendingWork(SceneOperation operation, SceneDefinition? definition, Scene? unloading)
     {
         public SceneOperation Operation { get; } = operation;
