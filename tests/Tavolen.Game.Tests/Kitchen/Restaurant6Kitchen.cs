@@ -1,6 +1,4 @@
 using Tavolen.Driver;
-using Tavolen.Platform.Input;
-using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -27,15 +25,4 @@ internal static class Restaurant6Kitchen
 
     public static void TapStations(this GameDriver game, params string[] stations) =>
         Array.ForEach(stations, game.TapStation);
-
-    /// <summary>Every tap area of a station that a player can reach, with its box in world units.</summary>
-    public static List<TapBox> StationTaps(this GameDriver game) =>
-    [
-        .. game.AllOf<TapArea>()
-            .Where(t => t.Node.ActiveInHierarchy && UnderStations(t.Node))
-            .Select(TapBox.Of),
-    ];
-
-    private static bool UnderStations(Node node) =>
-        node.Parent is { } parent && (parent.Name == "Stations" || UnderStations(parent));
 }
