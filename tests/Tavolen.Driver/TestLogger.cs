@@ -53,6 +53,7 @@ public sealed class TestLogger : ILogger, ILoggerProvider, ILoggerFactory
     {
     }
 
+    /// <summary>The scope the log hands out: it holds nothing.</summary>
     private sealed class NullScope : IDisposable
     {
         public static NullScope Instance { get; } = new();

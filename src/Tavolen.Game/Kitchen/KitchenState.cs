@@ -53,9 +53,6 @@ public static class KitchenState
     /// <summary>The difficulty tier: -1 eased, 0, or 1 harder.</summary>
     public static int Tier => Runtime.Singletons.Find<DataController>()?.GetPlayerTier() ?? 0;
 
-    /// <summary>Whether the level played belongs to a special event.</summary>
-    public static bool IsEventLevel => Event(false) is not null;
-
     public static int MachineLevel(int id, bool isEvent = false) =>
         Clamp(Event(isEvent)?.GetMachineLevel(id) ?? Data?.GetMachineLevel(id) ?? 1);
 

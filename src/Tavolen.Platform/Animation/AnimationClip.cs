@@ -29,9 +29,6 @@ public sealed class AnimationClip
 
     public IReadOnlyList<ClipTrack> Tracks => tracks;
 
-    /// <summary>Art swaps in time order.</summary>
-    public IReadOnlyList<NamedKey> SpriteKeys => Sprites;
-
     internal NamedKey[] Sprites { get; }
 
     /// <summary>What the clip asks of its node at the time.</summary>

@@ -34,9 +34,6 @@ public sealed class Animator : Component, IOpacityGroup
     /// <summary>True while a clip runs; a looping clip runs until another is played or it is stopped.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds into the current clip.</summary>
-    public float StateTime => time;
-
     /// <summary>Plays on real time, so that panels over a paused game still move.</summary>
     public bool UseRealTime { get; set; }
 
@@ -63,8 +60,6 @@ public sealed class Animator : Component, IOpacityGroup
 
     /// <summary>Adds a state, or replaces the one of the same name.</summary>
     public void AddState(AnimationClip state) => states[state.Name] = state;
-
-    public bool HasState(string name) => states.ContainsKey(name);
 
     /// <summary>Adds the states of a clip file of the content; returns how many it held.</summary>
     public int LoadStates(string clipSetId)

@@ -35,10 +35,6 @@ public sealed class TweenManager(ILogger log)
         }
     }
 
-    /// <summary>Whether a tween runs under the key.</summary>
-    public bool IsRunning(string key) =>
-        running.Exists(t => t.Key == key && !t.IsDone) || added.Exists(t => t.Key == key && !t.IsDone);
-
     /// <summary>Kills every tween of an owner.</summary>
     public void KillOwnedBy(object owner)
     {

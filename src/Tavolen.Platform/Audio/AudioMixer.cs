@@ -110,6 +110,7 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>One clip playing: where it has got to, and whether it starts again at its end.</summary>
     private sealed class Voice(AudioClip clip, bool loop)
     {
         private int position;

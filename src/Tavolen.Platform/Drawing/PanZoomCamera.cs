@@ -42,9 +42,6 @@ public sealed class PanZoomCamera : Component
         set => Input.Damping = value;
     }
 
-    /// <summary>True while the camera still glides after the fingers were lifted.</summary>
-    public bool IsGliding => velocity != Vector2.Zero;
-
     private PanZoomInput Input => input ??= new PanZoomInput(InputDispatcher.For(Runtime));
 
     /// <summary>Zooms by a ratio while the world point under the window pixel stays where it is.</summary>

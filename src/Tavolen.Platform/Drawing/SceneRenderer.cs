@@ -205,5 +205,6 @@ public sealed class SceneRenderer
     /// <summary>The node's world matrix as a canvas matrix.</summary>
     public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
+    /// <summary>A world drawing collected for the frame, with what sorts it far to near.</summary>
     private readonly record struct WorldItem(IDrawable Drawable, Node Node, float Z, int Order, float Opacity);
 }

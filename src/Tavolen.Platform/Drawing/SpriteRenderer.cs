@@ -30,15 +30,6 @@ public sealed class SpriteRenderer : Component, IDrawable, IDisposable
     /// <summary>Mirrors the picture top to bottom.</summary>
     public bool FlipY { get; set; }
 
-    /// <summary>Makes the size keep the drawing's own shape at the given width.</summary>
-    public void FitWidth(float width)
-    {
-        if (ArtId is not null && Runtime.Art.Get(ArtId) is { } piece && piece.Size.Width > 0)
-        {
-            Size = new Vector2(width, width * piece.Size.Height / piece.Size.Width);
-        }
-    }
-
     public void Draw(DrawContext context)
     {
         var alpha = context.Alpha * Opacity;

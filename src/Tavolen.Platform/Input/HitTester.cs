@@ -223,8 +223,10 @@ public sealed class HitTester(GameRuntime runtime)
         return true;
     }
 
+    /// <summary>A clipping node above a target, linked to the next one further out.</summary>
     private sealed record ClipLink(Node Node, IClipper Clipper, ClipLink? Outer);
 
+    /// <summary>A target under the finger, with what decides which of them is on top.</summary>
     private readonly record struct Candidate(
         Component Component, bool OnScreen, int CanvasSort, float Z, int Order, ClipLink? Clips);
 }

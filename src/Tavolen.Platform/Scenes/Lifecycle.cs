@@ -12,9 +12,6 @@ public sealed class Lifecycle(GameRuntime runtime, ILogger log)
     private readonly List<Component> componentsToDestroy = [];
     private readonly List<Component> walk = [];
 
-    /// <summary>Components that get per-frame calls.</summary>
-    public int LiveCount => live.Count;
-
     internal void ComponentAdded(Component component)
     {
         if (component.Node.ActiveInHierarchy && component.Node.Scene.IsAwake)

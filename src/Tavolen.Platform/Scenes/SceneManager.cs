@@ -46,9 +46,6 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Finds a loaded scene by name.</summary>
-    public Scene? GetScene(string name) => loaded.Find(s => s.Name == name);
-
     /// <summary>Starts loading a scene beside those already loaded.</summary>
     public SceneOperation LoadAdditive(string name)
     {
@@ -222,6 +219,7 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>A scene load or unload asked for and not yet carried out.</summary>
     private sealed class PendingWork(SceneOperation operation, SceneDefinition? definition, Scene? unloading)
     {
         public SceneOperation Operation { get; } = operation;

@@ -43,13 +43,6 @@ public sealed class ContentFolder
         return File.Exists(full) ? File.ReadAllText(full) : null;
     }
 
-    /// <summary>The bytes of a file, or null when it does not exist.</summary>
-    public byte[]? ReadBytes(string path)
-    {
-        var full = Resolve(path);
-        return File.Exists(full) ? File.ReadAllBytes(full) : null;
-    }
-
     /// <summary>Relative paths of the files with the extension directly in a folder, in name order.</summary>
     public IReadOnlyList<string> List(string folder, string extension) => rooted.List(folder, extension);
 

@@ -175,6 +175,7 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>The kind of value a preference holds.</summary>
     private enum PreferenceKind
     {
         Int,
@@ -182,5 +183,6 @@ public sealed class Preferences
         String,
     }
 
+    /// <summary>A preference's value with its kind.</summary>
     private readonly record struct PreferenceValue(PreferenceKind Kind, double Number, string? Text);
 }

@@ -141,6 +141,7 @@ public static class RichText
         }
     }
 
+    /// <summary>Plain text, an opening tag or a closing tag.</summary>
     private enum TokenKind
     {
         Literal,
@@ -148,5 +149,6 @@ public static class RichText
         Close,
     }
 
+    /// <summary>A piece of marked-up text as it was read.</summary>
     private readonly record struct Token(TokenKind Kind, string Text, SKColor? Color);
 }

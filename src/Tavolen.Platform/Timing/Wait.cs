@@ -15,6 +15,7 @@ public static class Wait
     /// <summary>Waits while the condition holds, checked once a frame.</summary>
     public static IWait While(Func<bool> condition) => new ConditionWait(condition, expected: false);
 
+    /// <summary>Waits a number of seconds of game time or of real time.</summary>
     private sealed class TimedWait(double seconds, bool realTime) : IWait
     {
         private double left = seconds;
@@ -34,6 +35,7 @@ public static class Wait
         }
     }
 
+    /// <summary>Waits until a condition reads as expected.</summary>
     private sealed class ConditionWait(Func<bool> condition, bool expected) : IWait
     {
         public bool KeepWaiting(GameClock clock) => condition() != expected;

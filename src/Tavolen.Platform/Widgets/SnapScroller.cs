@@ -213,6 +213,7 @@ public sealed class SnapScroller : Component, IDragParent, IWheelTarget, IClippe
         }
     }
 
+    /// <summary>An eased move of the strip from one offset to another.</summary>
     private sealed class Glide(float from, float to, float duration, Ease ease)
     {
         public float From { get; } = from;

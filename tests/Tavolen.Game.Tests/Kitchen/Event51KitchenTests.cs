@@ -2,7 +2,6 @@ using Tavolen.Driver;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
-using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -12,8 +11,6 @@ public sealed class Event51KitchenTests
     private const string Scene = "Restaurant51";
     private const int Restaurant = 51;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     /// <summary>Longer than an oven's bake at its lowest level.</summary>
     private const double BakeSeconds = 7;
@@ -28,16 +25,8 @@ public sealed class Event51KitchenTests
     {
         using var game = Build();
         OpenEveryUnit(game);
-        var taps = game.AllOf<TapArea>().Where(t => t.Node.ActiveInHierarchy && StationBoxes.IsStation(t.Node))
-            .Select(t => (t.Node.Name, Box: StationBoxes.BoxOf(t))).ToList();
-
         // three ovens, three boards, the dough, four toppings and the fountain
-        Assert.True(taps.Count >= 12, $"only {taps.Count} stations take taps");
-        Assert.All(taps, t => Assert.True(t.Box.Z >= SmallestTap && t.Box.W >= SmallestTap,
-            $"{t.Name} is {t.Box.Z:0.00} x {t.Box.W:0.00}"));
-        var overlaps = taps.SelectMany((a, i) => taps.Skip(i + 1).Where(b => StationBoxes.Overlap(a.Box, b.Box))
-            .Select(b => $"{a.Name}/{b.Name}"));
-        Assert.Empty(overlaps);
+        StationBoxes.AssertLargeAndApart(StationBoxes.StationTapBoxes(game), 12);
         Assert.Empty(game.Log.Errors);
     }
 

@@ -6,7 +6,6 @@ using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
-using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -21,8 +20,6 @@ public sealed class Event52Tests
     /// <summary>Longer than a pie oven's or the cider barrel's work when no level sets their times.</summary>
     private const double CookSeconds = 6;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     private const int CustomersLimit = 2;
     private const int FewestCustomers = 3;
@@ -34,19 +31,13 @@ public sealed class Event52Tests
         var file = KitchenLibrary.Read(KitchenPath, game.Runtime.Content.ReadText(KitchenPath)!);
 
         // Outside a level one unit of each machine stands, so the file's boxes speak for the rest of them.
-        var built = game.AllOf<TapArea>().Where(t => t.Node.ActiveInHierarchy && StationBoxes.IsStation(t.Node))
-            .Select(t => (t.Node.Name, Box: StationBoxes.BoxOf(t)));
+        var built = StationBoxes.StationTapBoxes(game);
         var placed = file.stations.Where(s => s is { tap: [_, _, ..], at: [_, _, ..], parent: null }
                 && s.type != nameof(PlateSpriteController))
-            .Select(s => (s.name, Box: new Vector4(s.at![0], s.at[1], s.tap![0], s.tap[1])));
-        foreach (var taps in new[] { built.ToList(), placed.ToList() })
+            .Select(s => (s.name, new Vector4(s.at![0], s.at[1], s.tap![0], s.tap[1])));
+        foreach (var taps in new[] { built, placed.ToList() })
         {
-            Assert.True(taps.Count >= 7, $"only {taps.Count} stations take taps");
-            Assert.All(taps, t => Assert.True(t.Box.Z >= SmallestTap && t.Box.W >= SmallestTap,
-                $"{t.Item1} is {t.Box.Z:0.00} x {t.Box.W:0.00}"));
-            var overlaps = taps.SelectMany((a, i) => taps.Skip(i + 1).Where(b => StationBoxes.Overlap(a.Box, b.Box))
-                .Select(b => $"{a.Item1}/{b.Item1}"));
-            Assert.Empty(overlaps);
+            StationBoxes.AssertLargeAndApart(taps, 7);
         }
 
         Assert.Equal(12, file.stations.Count(s => s.tap is not null && s.type != nameof(PlateSpriteController)));

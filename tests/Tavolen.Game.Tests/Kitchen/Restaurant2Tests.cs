@@ -1,5 +1,4 @@
 using Tavolen.Game.Kitchen.Machines;
-using Tavolen.Platform.Input;
 
 using static Tavolen.Game.Tests.Kitchen.StationBoxes;
 
@@ -11,8 +10,6 @@ public sealed class Restaurant2Tests
     /// <summary>Longer than the slowest machine's work at its lowest level.</summary>
     private const double CookSeconds = 7;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
@@ -52,17 +49,7 @@ public sealed class Restaurant2Tests
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade)
     {
         using var game = Restaurant2Kitchen.Open(Restaurant2Kitchen.LastLevel, upgrade);
-        var boxes = game.AllOf<TapArea>()
-            .Where(t => t.Node.ActiveInHierarchy && IsStation(t.Node))
-            .Select(t => (t.Node.Name, Box: BoxOf(t)))
-            .ToList();
-
-        Assert.True(boxes.Count >= 16, $"only {boxes.Count} stations take taps");
-        Assert.All(boxes, b => Assert.True(b.Box.Z >= SmallestTap && b.Box.W >= SmallestTap,
-            $"{b.Name} is {b.Box.Z:0.00} x {b.Box.W:0.00}"));
-        var overlaps = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(b => Overlap(a.Box, b.Box))
-            .Select(b => $"{a.Name} and {b.Name}"));
-        Assert.Empty(overlaps);
+        AssertLargeAndApart(StationTapBoxes(game), 16);
         Assert.Empty(game.Log.Errors);
     }
 }

@@ -1,6 +1,5 @@
 using Tavolen.Driver;
 using Tavolen.Game.Kitchen.Machines;
-using Tavolen.Platform.Input;
 using Tavolen.Platform.Scenes;
 
 using static Tavolen.Game.Tests.Kitchen.StationBoxes;
@@ -18,8 +17,6 @@ public sealed class Restaurant3Tests
     /// <summary>Longer than the slowest machine's work at its lowest level.</summary>
     private const double CookSeconds = 8;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
@@ -79,17 +76,7 @@ public sealed class Restaurant3Tests
     public void TheTapAreasAreLargeAndApartAndTheLogIsClean(int level, int upgrade)
     {
         using var game = Open(level, upgrade);
-        var boxes = game.AllOf<TapArea>()
-            .Where(t => t.Node.ActiveInHierarchy && IsStation(t.Node))
-            .Select(t => (t.Node.Name, Box: BoxOf(t)))
-            .ToList();
-
-        Assert.True(boxes.Count >= 12, $"only {boxes.Count} stations take taps");
-        Assert.All(boxes, b => Assert.True(b.Box.Z >= SmallestTap && b.Box.W >= SmallestTap,
-            $"{b.Name} is {b.Box.Z:0.00} x {b.Box.W:0.00}"));
-        var overlaps = boxes.SelectMany((a, i) => boxes.Skip(i + 1).Where(b => Overlap(a.Box, b.Box))
-            .Select(b => $"{a.Name} and {b.Name}"));
-        Assert.Empty(overlaps);
+        AssertLargeAndApart(StationTapBoxes(game), 12);
         Assert.Empty(game.Log.Errors);
     }
 

@@ -9,10 +9,8 @@ public sealed class Restaurant6Tests
     /// <summary>Longer than the slowest machine's work at its lowest level, the oyster oven's.</summary>
     private const double CookSeconds = 7.5;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
-    [HarbourFact]
+    [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
     {
         using var game = Restaurant6Kitchen.Open(Restaurant6Kitchen.LastLevel, upgrade: 1);
@@ -47,23 +45,17 @@ public sealed class Restaurant6Tests
         Assert.Empty(game.Log.Errors);
     }
 
-    [HarbourTheory]
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade)
     {
         using var game = Restaurant6Kitchen.Open(Restaurant6Kitchen.LastLevel, upgrade);
-        var taps = game.StationTaps();
-
-        Assert.True(taps.Count >= 18, $"only {taps.Count} stations take taps");
-        Assert.All(taps, t => Assert.True(t.Size.X >= SmallestTap && t.Size.Y >= SmallestTap,
-            $"{t.Name} is {t.Size.X:0.00} x {t.Size.Y:0.00}"));
-        var overlaps = taps.SelectMany((a, i) => taps.Skip(i + 1).Where(a.Overlaps).Select(b => $"{a.Name}/{b.Name}"));
-        Assert.Empty(overlaps);
+        StationBoxes.AssertLargeAndApart(StationBoxes.StationTapBoxes(game), 18);
         Assert.Empty(game.Log.Errors);
     }
 
-    [HarbourFact]
+    [Fact]
     public void OnTheFirstLevelTheLobsterAndMousseAreOpenAndTheLaterLinesAreCovered()
     {
         using var game = Restaurant6Kitchen.Open(1, upgrade: 1);

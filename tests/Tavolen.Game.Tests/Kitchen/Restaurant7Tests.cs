@@ -1,7 +1,6 @@
 using Tavolen.Driver;
 using Tavolen.Game.Kitchen.Machines;
 using Tavolen.Game.Kitchen.Stations;
-using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -16,8 +15,6 @@ public sealed class Restaurant7Tests
     /// <summary>Longer than the slowest machine's work at its lowest level, the asparagus steamer's.</summary>
     private const double CookSeconds = 7.5;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
@@ -59,15 +56,7 @@ public sealed class Restaurant7Tests
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade)
     {
         using var game = Open(LastLevel, upgrade);
-        var taps = game.AllOf<TapArea>().Where(t => t.Node.ActiveInHierarchy && StationBoxes.IsStation(t.Node))
-            .Select(t => (t.Node.Name, Box: StationBoxes.BoxOf(t))).ToList();
-
-        Assert.True(taps.Count >= 12, $"only {taps.Count} stations take taps");
-        Assert.All(taps, t => Assert.True(t.Box.Z >= SmallestTap && t.Box.W >= SmallestTap,
-            $"{t.Name} is {t.Box.Z:0.00} x {t.Box.W:0.00}"));
-        var overlaps = taps.SelectMany((a, i) => taps.Skip(i + 1).Where(b => StationBoxes.Overlap(a.Box, b.Box))
-            .Select(b => $"{a.Name}/{b.Name}"));
-        Assert.Empty(overlaps);
+        StationBoxes.AssertLargeAndApart(StationBoxes.StationTapBoxes(game), 12);
         Assert.Empty(game.Log.Errors);
     }
 

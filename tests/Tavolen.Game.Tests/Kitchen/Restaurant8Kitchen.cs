@@ -1,5 +1,4 @@
 using Tavolen.Driver;
-using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -23,12 +22,4 @@ internal static class Restaurant8Kitchen
 
         return game;
     }
-
-    /// <summary>The box of every tap area a player can reach among the stations.</summary>
-    public static List<(string Name, System.Numerics.Vector4 Box)> StationBoxesOf(GameDriver game) =>
-    [
-        .. game.AllOf<TapArea>()
-            .Where(t => t.Node.ActiveInHierarchy && StationBoxes.IsStation(t.Node))
-            .Select(t => (t.Node.Name, StationBoxes.BoxOf(t))),
-    ];
 }

@@ -9,8 +9,6 @@ public sealed class Restaurant8Tests
     /// <summary>Longer than the slowest machine's work at its lowest level, the curry pot's.</summary>
     private const double CookSeconds = 8.0;
 
-    /// <summary>The smallest tap area a finger can be trusted with: 90 design pixels, in world units.</summary>
-    private const float SmallestTap = 0.9f;
 
     [Fact]
     public void EveryOrderedDishIsMadeFromTheStationsByTaps()
@@ -55,14 +53,7 @@ public sealed class Restaurant8Tests
     public void AtTheLowestAndHighestUpgradesTheTapAreasAreLargeAndApartAndTheLogIsClean(int upgrade, int stations)
     {
         using var game = Restaurant8Kitchen.Open(Restaurant8Kitchen.LastLevel, upgrade);
-        var taps = Restaurant8Kitchen.StationBoxesOf(game);
-
-        Assert.True(taps.Count >= stations, $"only {taps.Count} stations take taps");
-        Assert.All(taps, t => Assert.True(t.Box.Z >= SmallestTap && t.Box.W >= SmallestTap,
-            $"{t.Name} is {t.Box.Z:0.00} x {t.Box.W:0.00}"));
-        var overlaps = taps.SelectMany((a, i) => taps.Skip(i + 1)
-            .Where(b => StationBoxes.Overlap(a.Box, b.Box)).Select(b => $"{a.Name}/{b.Name}"));
-        Assert.Empty(overlaps);
+        StationBoxes.AssertLargeAndApart(StationBoxes.StationTapBoxes(game), stations);
         Assert.Empty(game.Log.Errors);
     }
 

@@ -24,18 +24,8 @@ public sealed partial class DataController
         GetRestaurantById(chapter)?.levelProgressLock ?? [];
 
     /// <summary>The highest level won at least once; 1 when none is.</summary>
-    public int GetHighestLevel(int chapter)
-    {
-        for (var level = GetTotalLevelsPerRestaurant(chapter); level >= 1; level--)
-        {
-            if (GetLevelState(chapter, level) >= 1)
-            {
-                return level;
-            }
-        }
-
-        return 1;
-    }
+    public int GetHighestLevel(int chapter) =>
+        LevelRuns.Highest(GetTotalLevelsPerRestaurant(chapter), level => GetLevelState(chapter, level));
 
     /// <summary>The level with which the current pass over the restaurant's levels goes on.</summary>
     public int GetNextLevel(int chapter)

@@ -109,6 +109,23 @@ public sealed partial class DataController
         return gameData.unlimitedEnergyTime - elapsed > 0;
     }
 
+    /// <summary>Takes the one energy a level costs: true when paid or unlimited, false when none is left.</summary>
+    public bool TakePlayEnergy()
+    {
+        if (IsUnlimitedEnergy())
+        {
+            return true;
+        }
+
+        if (Energy <= 0)
+        {
+            return false;
+        }
+
+        Energy--;
+        return true;
+    }
+
     public void AddItem(int itemId, int amount) => gameData.AddItem(itemId, amount);
 
     /// <summary>Takes items from the stock and announces it, also when none were owned.</summary>

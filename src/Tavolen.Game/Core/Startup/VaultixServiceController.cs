@@ -237,5 +237,6 @@ public sealed class VaultixServiceController : KeptController<VaultixServiceCont
 
     private static void Guarded(Action step) => DataController.Instance.Guarded(step);
 
+    /// <summary>A table's text, or none, and where it came from: the remote values or the built-in ones.</summary>
     private readonly record struct FoundTable(string? Text, string Source);
 }

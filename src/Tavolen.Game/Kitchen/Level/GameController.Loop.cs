@@ -177,9 +177,6 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>What is left of the limit, as the HUD shows it.</summary>
-    public string LimitLeftText() => LimitLeft().ToString();
-
     private int LimitLeft() => levelData?.LimitType() switch
     {
         CustomersLimit => levelData.Limit() + bonusCustomer - totalServerCustomer,

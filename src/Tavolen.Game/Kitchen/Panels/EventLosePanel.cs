@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Game.Progress.Events;
 using Tavolen.Platform.Widgets;
@@ -39,17 +38,9 @@ public sealed class EventLosePanel : KitchenPanel
     /// <summary>Plays the event level again for one energy; with none left the refill panel opens instead.</summary>
     public void OnClickReplay()
     {
-        var data = DataController.Find();
-        if (data is not null && !data.IsUnlimitedEnergy())
+        if (!PayReplayEnergy())
         {
-            if (data.Energy <= 0)
-            {
-                Progress.Energy.EnergyRefillPanel.Open(Node.Parent ?? Node);
-                isTouch = false;
-                return;
-            }
-
-            data.Energy--;
+            return;
         }
 
         var events = EventDataController.Find();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tavolen.Game.Core.Audio;
+using Tavolen.Game.Core.Data;
 using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
@@ -61,6 +62,22 @@ public abstract class KitchenPanel : Component
         View?.Root.SetActive(true);
         View?.Animator.Play(BuiltInClips.Appear);
         KitchenSfx.Play(Runtime, PopUpSound);
+    }
+
+    /// <summary>
+    /// Takes the one energy a replay costs; with none left it opens the refill panel, frees the panel's buttons
+    /// and pays nothing. Unlimited energy costs nothing.
+    /// </summary>
+    protected bool PayReplayEnergy()
+    {
+        if (DataController.Find() is not { } data || data.TakePlayEnergy())
+        {
+            return true;
+        }
+
+        Progress.Energy.EnergyRefillPanel.Open(Node.Parent ?? Node);
+        isTouch = false;
+        return false;
     }
 
     /// <summary>Plays the card's exit, then after the closing delay runs the step and hides the panel.</summary>

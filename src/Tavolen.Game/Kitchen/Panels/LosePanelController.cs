@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Scenes;
 using Tavolen.Platform.Animation.Skeletal;
 using Tavolen.Platform.Scenes;
@@ -93,17 +92,9 @@ public sealed class LosePanelController : KitchenPanel
     /// </summary>
     private void OnClickReplay()
     {
-        var data = DataController.Find();
-        if (data is not null && !data.IsUnlimitedEnergy())
+        if (!PayReplayEnergy())
         {
-            if (data.Energy <= 0)
-            {
-                Progress.Energy.EnergyRefillPanel.Open(Node.Parent ?? Node);
-                isTouch = false;
-                return;
-            }
-
-            data.Energy--;
+            return;
         }
 
         var scene = Runtime.Scenes.Active?.Name;

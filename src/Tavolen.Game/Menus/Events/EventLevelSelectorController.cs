@@ -290,16 +290,11 @@ public sealed class EventLevelSelectorController : Component
         levels.lastestPassedLevel = null;
         levels.collectedGold = 0;
         var scene = EventDataController.Instance.GetGamePlayScene(level.chapter) ?? "Restaurant" + level.chapter;
-        if (!data.IsUnlimitedEnergy())
+        if (!data.TakePlayEnergy())
         {
-            if (data.Energy <= 0)
-            {
-                Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
-                isLockUI = false;
-                return;
-            }
-
-            data.Energy--;
+            Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
+            isLockUI = false;
+            return;
         }
 
         foreach (var item in levels.items.Distinct().ToArray())

@@ -23,7 +23,6 @@ public static class MainMenuScene
     private const float MaxZoom = 1.8f;
     private const float IslandDepth = 10f;
     private const float CloudDepth = -5f;
-    private const float HudTextSize = 40f;
     private static readonly Vector2 CloudSize = new(6f, 2.6f);
     private static readonly Vector2 AirplaneSize = new(4.2f, 2f);
     private static readonly Vector2 BuildingTap = new(4f, 4f);

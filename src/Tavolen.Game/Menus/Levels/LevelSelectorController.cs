@@ -79,16 +79,11 @@ public sealed class LevelSelectorController : Component
         levels.lastestPassedLevel = null;
         levels.collectedGold = 0;
         var scene = SceneOf(level);
-        if (!data.IsUnlimitedEnergy())
+        if (!data.TakePlayEnergy())
         {
-            if (data.Energy < 1)
-            {
-                Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
-                isLockUI = false;
-                return;
-            }
-
-            data.Energy--;
+            Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
+            isLockUI = false;
+            return;
         }
 
         // The equipped list may name a booster once only; each is paid for once.

@@ -23,18 +23,8 @@ public sealed partial class EventDataController
     }
 
     /// <summary>The highest level won at least once; 1 when none is.</summary>
-    public int GetHighestLevel(int chapter)
-    {
-        for (var level = GetTotalLevelsPerRestaurant(chapter); level >= 1; level--)
-        {
-            if (GetLevelState(chapter, level) >= 1)
-            {
-                return level;
-            }
-        }
-
-        return 1;
-    }
+    public int GetHighestLevel(int chapter) =>
+        LevelRuns.Highest(GetTotalLevelsPerRestaurant(chapter), level => GetLevelState(chapter, level));
 
     /// <summary>The first level won no more often than the last one; past the last when there is none.</summary>
     public int GetNextLevel(int chapter)

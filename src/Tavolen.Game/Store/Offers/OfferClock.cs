@@ -12,8 +12,6 @@ public static class OfferClock
 {
     public static DateTime LocalNow(GameRuntime runtime) => runtime.WallClock.GetLocalNow().DateTime;
 
-    public static double LocalSeconds(GameRuntime runtime) => DataController.ConvertToUnixTime(LocalNow(runtime));
-
     /// <summary>The stamp under the key; an absent or unreadable one reads as 1970.</summary>
     public static DateTime Read(GameRuntime runtime, string key) =>
         double.TryParse(runtime.Preferences.GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture,

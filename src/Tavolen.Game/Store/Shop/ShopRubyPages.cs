@@ -23,10 +23,6 @@ public static class ShopRubyPages
         ([4, 5, 6], 2, "shop_tag_best", "Best value"),
     ];
 
-    /// <summary>The store products on the page of a class, left to right.</summary>
-    public static string[] ProductsOf(int playerClass) =>
-        [.. Pages[Math.Clamp(playerClass, 0, Pages.Length - 1)].Packs.Select(ProductId)];
-
     /// <summary>The product id of the n-th ruby pack of the catalogue.</summary>
     public static string ProductId(int n) => Products + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -8,8 +8,6 @@ public sealed class SkeletalAnimation(string name, IReadOnlyList<Timeline> timel
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<Timeline> Timelines => timelines;
-
     /// <summary>Seconds to the last key of any timeline.</summary>
     public float Duration { get; } = timelines.Count == 0 ? 0f : timelines.Max(t => t.Duration);
 
