@@ -7,10 +7,13 @@ namespace Tavolen.Platform.Services.Analytics;
 /// The built-in analytics and attribution: every event, user property and attribution start becomes one line of
 /// "analytics.jsonl" in the data folder, which keeps at most its newest 256 KiB.
 /// </summary>
-public sealed class LocalAnalytics : IAnalyticsService, IAttributionService
+public sealed class LocalAnalytics : IAnalyticsService, IAttributionService, IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const long MaxBytes = 256 * 1024;
+
+    /// <summary>How long closing waits for the last lines to reach the file.</summary>
+    private static readonly TimeSpan LastWriteWait = TimeSpan.FromSeconds(2);
 
     private readonly TimeProvider clock;
     private bool attributionStarted;
@@ -40,4 +43,7 @@ public sealed class LocalAnalytics : IAnalyticsService, IAttributionService
         attributionStarted = true;
         File.Append(AnalyticsLine.Write(clock.GetUtcNow(), "attribution", "start", [new("app", appName)]));
     }
+
+    /// <summary>Waits a moment for the lines still being written, so that a quick restart reads them all.</summary>
+    public void Dispose() => File.WhenWritten().Wait(LastWriteWait);
 }
