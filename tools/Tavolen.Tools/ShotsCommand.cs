@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using Tavolen.Driver;
 using Tavolen.Platform.Widgets;
@@ -17,19 +18,28 @@ public static class ShotsCommand
             DefaultValueFactory = _ => "1280x720",
         };
         var language = new Option<string?>("--language") { Description = "English, Spanish or German." };
-        var command = new Command("shots", "Write a PNG of every screen.") { folder, only, size, language };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "How many games take pictures at once, each a game of its own.",
+            DefaultValueFactory = _ => DefaultParallel,
+        };
+        var command = new Command("shots", "Write a PNG of every screen.") { folder, only, size, language, parallel };
         command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(only), result.GetValue(size)!,
-            result.GetValue(language)));
+            result.GetValue(language), Math.Max(1, result.GetValue(parallel))));
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string? only, string size, string? language)
+    /// <summary>Games at once by default: a drawn game holds a few hundred megabytes.</summary>
+    private const int DefaultParallel = 4;
+
+    private static int Run(DirectoryInfo folder, string? only, string size, string? language, int parallel)
     {
         var (width, height) = ParseSize(size);
         folder.Create();
-        var failures = new List<string>();
+        var failures = new ConcurrentBag<string>();
         var written = 0;
-        foreach (var shot in ShotList.All.Where(s => only is null || s.Name.Contains(only, StringComparison.Ordinal)))
+        var shots = ShotList.All.Where(s => only is null || s.Name.Contains(only, StringComparison.Ordinal));
+        Parallel.ForEach(shots, new ParallelOptions { MaxDegreeOfParallelism = parallel }, shot =>
         {
             var options = new DriverOptions { Drawing = true, WindowSize = (width, height), Language = language };
             try
@@ -37,18 +47,26 @@ public static class ShotsCommand
                 using var game = GameDriver.Start(options);
                 shot.Reach(game);
                 var overflowing = game.AllOf<Label>().Where(l => l.Overflows).Select(l => l.DisplayedText).ToArray();
-                failures.AddRange(overflowing.Select(t => $"{shot.Name}: the label \"{t}\" overflows its box"));
+                foreach (var text in overflowing)
+                {
+                    failures.Add($"{shot.Name}: the label \"{text}\" overflows its box");
+                }
+
                 File.WriteAllBytes(Path.Combine(folder.FullName, shot.Name + ".png"), game.Picture());
-                failures.AddRange(game.Log.Errors.Select(e => $"{shot.Name}: {e}"));
-                written++;
+                foreach (var error in game.Log.Errors)
+                {
+                    failures.Add($"{shot.Name}: {error}");
+                }
+
+                Interlocked.Increment(ref written);
             }
             catch (InvalidOperationException e)
             {
                 failures.Add($"{shot.Name}: cannot be reached: {e.Message}");
             }
-        }
+        });
 
-        foreach (var failure in failures)
+        foreach (var failure in failures.Order(StringComparer.Ordinal))
         {
             Console.WriteLine(failure);
         }
