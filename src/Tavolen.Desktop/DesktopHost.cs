@@ -90,6 +90,7 @@ public static class DesktopHost
             Settings = ReadSettings(session.Folder, log),
             Services = DesktopServices(log),
             Drawing = true,
+            TidiesMemory = true,
         });
         runtime.Boot(GameSetup.FirstScene);
         using (SdlAudio.TryOpen(runtime.Audio, log))

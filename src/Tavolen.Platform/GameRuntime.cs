@@ -44,7 +44,13 @@ public sealed class GameRuntime : IDisposable
         Tweens = new TweenManager(Log);
         Lifecycle = new Lifecycle(this, Log);
         Scenes = new SceneManager(this, Log);
-        Art = new ArtLibrary(options.Content, Log, options.Drawing, options.RastersInBackground, options.Art);
+        if (options.TidiesMemory)
+        {
+            MemoryTidy.ReturnLargeBlocksAtOnce();
+        }
+
+        Art = new ArtLibrary(options.Content, Log, options.Drawing, options.RastersInBackground, options.Art,
+            options.TidiesMemory);
         Renderer = new SceneRenderer(this);
         Sounds = new SoundBank(options.Content, options.LoggerFactory.CreateLogger("Sound"), options.Drawing);
         Text = new Localization(options.Content, Log);

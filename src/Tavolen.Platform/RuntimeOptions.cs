@@ -35,6 +35,13 @@ public sealed class RuntimeOptions
     /// </summary>
     public bool RastersInBackground { get; init; } = true;
 
+    /// <summary>
+    /// Whether the process gives its spare memory back a moment after each change of scene, once the rasters of
+    /// the scenes left behind are let go. For a game alone in its process; a tool running several games at once,
+    /// or many short ones, would only be slowed by it.
+    /// </summary>
+    public bool TidiesMemory { get; init; }
+
     /// <summary>Drawings shared with the other games of the process; each game reads its own when null.</summary>
     public ArtShelf? Art { get; init; }
 }

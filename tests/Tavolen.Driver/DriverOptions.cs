@@ -24,6 +24,9 @@ public sealed class DriverOptions
     /// <summary>Whether rasters are made on worker threads as in the real game; pictures want them held.</summary>
     public bool RastersInBackground { get; init; }
 
+    /// <summary>Whether the process gives spare memory back after each change of scene, as the game does.</summary>
+    public bool TidiesMemory { get; init; }
+
     /// <summary>The window size in pixels that positions and pictures use.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
 

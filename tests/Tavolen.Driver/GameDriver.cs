@@ -47,6 +47,7 @@ public sealed class GameDriver : IDisposable
             Drawing = options.Drawing,
             LoadsInBackground = false,
             RastersInBackground = options.RastersInBackground,
+            TidiesMemory = options.TidiesMemory,
             Art = options.Drawing ? null : SharedArt,
         });
         Runtime.Viewport = new Viewport(options.WindowSize.Width, options.WindowSize.Height);

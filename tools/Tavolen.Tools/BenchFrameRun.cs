@@ -93,6 +93,11 @@ public static class BenchFrameRun
         {
             Console.WriteLine($"bench: drawings read or rasterised in play: {string.Join(", ", missed)}");
         }
+        else if (waits.ArtMisses > 0)
+        {
+            // The drawing was missed before play too, so it is among those missed so far.
+            Console.WriteLine($"bench: drawings read or rasterised so far: {string.Join(", ", art.MissedIds)}");
+        }
 
         return (times, waits);
     }

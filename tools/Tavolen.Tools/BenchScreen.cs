@@ -47,7 +47,13 @@ public sealed class BenchScreen : IDisposable
         }
 
         var (width, height) = display.Window.PixelSize;
-        var options = new DriverOptions { Drawing = true, WindowSize = (width, height), RastersInBackground = true };
+        var options = new DriverOptions
+        {
+            Drawing = true,
+            WindowSize = (width, height),
+            RastersInBackground = true,
+            TidiesMemory = true,
+        };
         return new BenchScreen(display, BenchKitchen.Open(settings, options, busiest.SetUp));
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tavolen.Platform;
 using static System.FormattableString;
 
 namespace Tavolen.Tools;
@@ -21,11 +22,13 @@ public static class BenchSwitches
     private const double SwitchSeconds = 30;
     private const double Megabyte = 1024 * 1024;
     private const int ReportEvery = 10;
+    private const int HeaviestShown = 12;
 
     /// <summary>Switches scenes the given number of times, ending on the map, and reports the memory.</summary>
     public static List<BenchFigure> Measure(BenchScreen screen, int switches)
     {
         using var process = Process.GetCurrentProcess();
+        Console.WriteLine(Invariant($"bench: before the switches: peak {process.PeakWorkingSet64 / Megabyte:0} MB"));
         var samples = new double[switches];
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < switches; i++)
@@ -44,11 +47,15 @@ public static class BenchSwitches
             samples[i] = process.WorkingSet64 / Megabyte;
             if ((i + 1) % ReportEvery == 0)
             {
-                Console.WriteLine(Invariant($"bench: switch {i + 1}: working set {samples[i]:0} MB"));
+                Console.WriteLine(Invariant($"bench: switch {i + 1}: working set {samples[i]:0} MB, peak ")
+                    + Invariant($"{process.PeakWorkingSet64 / Megabyte:0} MB, last tidy ")
+                    + Invariant($"{MemoryTidy.LastDuration.TotalMilliseconds:0} ms"));
             }
         }
 
         var art = screen.Game.Runtime.Art;
+        var heaviest = art.HeaviestRasters(HeaviestShown).Select(r => Invariant($"{r.Id} {r.Bytes / Megabyte:0.0} MB"));
+        Console.WriteLine($"bench: the heaviest rasters held: {string.Join(", ", heaviest)}");
         var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var held = Invariant($"{art.RasterCount} rasters of {art.RasterBytes / Megabyte:0} MB, ")

@@ -16,11 +16,12 @@ public sealed unsafe class GlRenderer : IWindowRenderer
     private const uint GlVersion = 0x1F02;
 
     /// <summary>
-    /// Skia keeps the textures it made, up to this budget, in case they are drawn again, and lets go of those
-    /// drawn longest ago beyond it. Its own budget, 256 MB, holds the images of several scenes left behind, which
-    /// without a graphics card is the game's own memory; this is more than the busiest scene draws in a frame.
+    /// Skia keeps what it made for drawing (glyph atlases, paths, layers), up to this budget, in case it is drawn
+    /// again, and lets go of what was drawn longest ago beyond it. The art's images are textures of their own and
+    /// do not count; Skia's own budget, 256 MB, would mostly hold things of scenes left behind, which without a
+    /// graphics card is the game's own memory.
     /// </summary>
-    private const long TextureBudget = 96L * 1024 * 1024;
+    private const long TextureBudget = 32L * 1024 * 1024;
 
     private readonly SdlWindow window;
     private readonly SDL_GLContextState* glContext;

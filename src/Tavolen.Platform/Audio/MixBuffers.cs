@@ -1,7 +1,10 @@
 namespace Tavolen.Platform.Audio;
 
-/// <summary>The two stereo buses that notes are mixed into: the dry sound, and what is sent to the echo.</summary>
-internal sealed class MixBuffers(int frames)
+/// <summary>
+/// The two stereo buses that notes are mixed into: the dry sound, and what is sent to the echo. They grow to take
+/// a note that runs past their end, or, round a loop, carry it on from their start.
+/// </summary>
+internal sealed class MixBuffers(int frames, bool wraps)
 {
     public float[] Dry { get; private set; } = new float[frames * 2];
 
@@ -9,10 +12,10 @@ internal sealed class MixBuffers(int frames)
 
     public int Frames => Dry.Length / 2;
 
-    /// <summary>Makes room for at least the frames, keeping what was mixed.</summary>
+    /// <summary>Makes room for at least the frames, keeping what was mixed; a loop keeps its length.</summary>
     public void Reserve(int frames)
     {
-        if (frames <= Frames)
+        if (frames <= Frames || wraps)
         {
             return;
         }
@@ -26,7 +29,7 @@ internal sealed class MixBuffers(int frames)
     }
 
     /// <summary>Adds a mono tone at a frame, panned, to the dry bus and by the send amount to the echo bus.</summary>
-    public void AddPanned(int firstFrame, float[] tone, double pan, double gain, double send)
+    public void AddPanned(int firstFrame, ReadOnlySpan<float> tone, double pan, double gain, double send)
     {
         Reserve(firstFrame + tone.Length);
 
@@ -35,9 +38,10 @@ internal sealed class MixBuffers(int frames)
         var left = (float)(Math.Cos(angle) * gain);
         var right = (float)(Math.Sin(angle) * gain);
         var sendShare = (float)send;
+        var frames = Frames;
         for (var i = 0; i < tone.Length; i++)
         {
-            var at = (firstFrame + i) * 2;
+            var at = (firstFrame + i) % frames * 2;
             Dry[at] += tone[i] * left;
             Dry[at + 1] += tone[i] * right;
             Send[at] += tone[i] * left * sendShare;

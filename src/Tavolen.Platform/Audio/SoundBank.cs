@@ -20,8 +20,12 @@ public sealed class SoundBank
     private readonly ContentFolder content;
     private readonly ILogger log;
     private readonly Synthesizer synthesizer = new();
-    /// <summary>Looping tunes kept: the title's or the map's, the kitchen's, and the one before.</summary>
-    private const int KeptTunes = 3;
+
+    /// <summary>
+    /// Looping tunes kept: the one playing and the one it took over from, which is where the player goes back to
+    /// (the map, from a kitchen).
+    /// </summary>
+    private const int KeptTunes = 2;
 
     private readonly ConcurrentDictionary<string, Lazy<AudioClip?>> clips = new(StringComparer.Ordinal);
     private readonly List<string> recentTunes = [];

@@ -25,12 +25,12 @@ public sealed class Synthesizer
     {
         var secondsPerBeat = SecondsPerMinute / score.Tempo;
         var loopFrames = Math.Max(1, (int)Math.Round(score.Beats * secondsPerBeat * SampleRate));
-        var mix = MixNotes(LayOut(score, secondsPerBeat), loopFrames);
+        var mix = MixNotes(LayOut(score, secondsPerBeat), loopFrames, score.Loop);
         var echo = score.Echo is { } settings
             ? new Echo(Math.Max(1, (int)Math.Round(settings.Delay * secondsPerBeat * SampleRate)),
                 settings.Feedback, settings.Mix, SampleRate)
             : null;
-        var samples = score.Loop ? Circle(mix, loopFrames, echo) : OneShot(mix, echo);
+        var samples = score.Loop ? Circle(mix, echo) : OneShot(mix, echo);
         Normalise(samples, (float)(SafePeak * score.Level));
         return new AudioClip(id, samples, SampleRate, score.Loop);
     }
@@ -59,15 +59,27 @@ public sealed class Synthesizer
         }
     }
 
-    /// <summary>All the notes into the buses, as long as the score or as the last release.</summary>
-    private MixBuffers MixNotes(IEnumerable<ScoredNote> notes, int scoreFrames)
+    /// <summary>
+    /// All the notes into the buses: as long as the score or as the last release, or, for a loop, round the circle,
+    /// so that the tails past its end are heard at its start. One buffer serves every note in turn: a tune has
+    /// thousands, and an array for each would be garbage of many megabytes.
+    /// </summary>
+    private MixBuffers MixNotes(IEnumerable<ScoredNote> notes, int scoreFrames, bool loops)
     {
-        var mix = new MixBuffers(scoreFrames);
+        var mix = new MixBuffers(scoreFrames, loops);
+        var buffer = Array.Empty<float>();
         foreach (var note in notes)
         {
             var instrument = InstrumentSet.Get(note.Voice.Instrument);
             var envelope = instrument.Envelope.With(note.Voice.Envelope);
-            var tone = new float[envelope.FramesFor(note.Held, SampleRate)];
+            var frames = envelope.FramesFor(note.Held, SampleRate);
+            if (buffer.Length < frames)
+            {
+                buffer = new float[frames];
+            }
+
+            var tone = buffer.AsSpan(0, frames);
+            tone.Clear();
             instrument.Render(tone, new NoteTone(NotePitch.Hertz(note.Pitch), note.Velocity, note.Seed, SampleRate));
             if (note.Voice.Lowpass is { } cutoff)
             {
@@ -83,37 +95,26 @@ public sealed class Synthesizer
     }
 
     /// <summary>
-    /// Wraps everything past the loop's end onto its start, then runs the echo round the circle until its state has
-    /// settled, so the repeats that would ring past the end are heard at the start instead.
+    /// Runs the echo round the circle of a loop until its state has settled, so the repeats that would ring past
+    /// the end are heard at the start instead.
     /// </summary>
-    private static float[] Circle(MixBuffers mix, int loopFrames, Echo? echo)
+    private static float[] Circle(MixBuffers mix, Echo? echo)
     {
-        var loop = Wrap(mix.Dry, loopFrames);
+        var loop = mix.Dry;
         if (echo is null)
         {
             return loop;
         }
 
-        var send = Wrap(mix.Send, loopFrames);
         var wet = new float[loop.Length];
+        var loopFrames = loop.Length / 2;
         var rounds = 1 + (int)Math.Ceiling(echo.TailFrames / (double)loopFrames);
         for (var round = 0; round < rounds; round++)
         {
-            echo.Process(send, wet);
+            echo.Process(mix.Send, wet);
         }
 
         AddInto(loop, wet);
-        return loop;
-    }
-
-    private static float[] Wrap(float[] samples, int loopFrames)
-    {
-        var loop = new float[loopFrames * 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            loop[i % loop.Length] += samples[i];
-        }
-
         return loop;
     }
 

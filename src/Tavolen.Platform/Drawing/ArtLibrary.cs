@@ -30,13 +30,15 @@ public sealed class ArtLibrary : IDisposable
     /// <param name="drawing">Whether frames are painted and so rasters made.</param>
     /// <param name="background">Whether rasters are made on worker threads while frames go on.</param>
     /// <param name="shelf">Drawings shared with other games of the process; none when this game reads its own.</param>
-    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, bool background = true, ArtShelf? shelf = null)
+    /// <param name="tidiesMemory">Whether the process gives its spare memory back once a new scene settled.</param>
+    public ArtLibrary(ContentFolder content, ILogger log, bool drawing, bool background = true, ArtShelf? shelf = null,
+        bool tidiesMemory = false)
     {
         this.content = content;
         this.log = log;
         this.shelf = shelf;
         IsDrawing = drawing;
-        rasters = new ArtRasters(background);
+        rasters = new ArtRasters(background, tidiesMemory ? MemoryTidy.Tidy : null);
     }
 
     /// <summary>False when the game runs without a picture (tests, the autoplayer): nothing is loaded.</summary>
@@ -156,6 +158,9 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>Bytes of pixels the rasters hold.</summary>
     public long RasterBytes => rasters.Bytes;
+
+    /// <summary>The drawings whose rasters hold the most bytes, largest first, for whoever looks into memory.</summary>
+    public IEnumerable<(string Id, long Bytes)> HeaviestRasters(int count) => rasters.Heaviest(count);
 
     public void Dispose() => rasters.Dispose();
 

@@ -31,12 +31,14 @@ internal sealed class ArtRasters : IDisposable
     private static readonly SKSamplingOptions Smoothest = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly bool background;
+    private readonly Action? afterForgetting;
     private readonly Dictionary<RasterKey, ArtRaster> rasters = [];
     private readonly Dictionary<string, List<ArtRaster>> byDrawing = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<ArtRaster> made = new();
     private readonly Dictionary<RasterKey, ArtPiece> asked = [];
     private readonly HashSet<RasterKey> underway = [];
     private readonly List<RasterKey> unused = [];
+    private readonly GpuUpload upload = new();
     private HashSet<RasterKey> wantedNow = [];
     private HashSet<RasterKey> wantedBefore = [];
     private long frame;
@@ -47,11 +49,24 @@ internal sealed class ArtRasters : IDisposable
     private Task? batch;
 
     /// <summary>Without <paramref name="background"/> a frame waits for the rasters asked for before.</summary>
-    public ArtRasters(bool background) => this.background = background;
+    /// <param name="background">Whether rasters are made on worker threads while frames go on.</param>
+    /// <param name="afterForgetting">Called once the rasters of the scenes left behind are let go.</param>
+    public ArtRasters(bool background, Action? afterForgetting = null)
+    {
+        this.background = background;
+        this.afterForgetting = afterForgetting;
+    }
 
     public int Count => rasters.Count;
 
     public long Bytes => rasters.Values.Sum(r => r.Key.Bytes);
+
+    /// <summary>The drawings whose images hold the most pixels, with their bytes, largest first.</summary>
+    public IEnumerable<(string Id, long Bytes)> Heaviest(int count) => rasters.Values
+        .GroupBy(r => r.Key.Id, StringComparer.Ordinal)
+        .Select(g => (g.Key, g.Sum(r => r.Key.Bytes)))
+        .OrderByDescending(g => g.Item2)
+        .Take(count);
 
     /// <summary>Rasters made on the drawing thread, where a frame waits for them.</summary>
     public long MadeInFrames { get; private set; }
@@ -80,13 +95,14 @@ internal sealed class ArtRasters : IDisposable
         {
             wantedNow.Add(key);
             exact.LastDrawn = frame;
-            if (upright && Fits(exact.Image, device))
+            var image = exact.ImageFor(canvas, upload);
+            if (upright && Fits(image, device))
             {
-                Blit(canvas, exact.Image, device, matrix, paint);
+                Blit(canvas, image, device, matrix, paint);
             }
             else
             {
-                canvas.DrawImage(exact.Image, destination, Smooth, paint);
+                canvas.DrawImage(image, destination, Smooth, paint);
             }
 
             return;
@@ -95,7 +111,7 @@ internal sealed class ArtRasters : IDisposable
         var stand = Want(piece, key);
         stand.LastDrawn = frame;
         var sampling = stand.Key.Width * MipmapBelow > key.Width ? Smoothest : Smooth;
-        canvas.DrawImage(stand.Image, destination, sampling, paint);
+        canvas.DrawImage(stand.ImageFor(canvas, upload), destination, sampling, paint);
     }
 
     /// <summary>
@@ -118,7 +134,9 @@ internal sealed class ArtRasters : IDisposable
 
         if (frame == forgetAt)
         {
+            // Whether or not images went, the scene's making left garbage and copies uploaded to textures.
             ForgetDrawnBefore(frame - ForgetAfterFrames);
+            afterForgetting?.Invoke();
         }
     }
 
@@ -144,6 +162,13 @@ internal sealed class ArtRasters : IDisposable
             {
                 missing.Add(id);
             }
+        }
+
+        // A scene left behind is no longer drawn: its images go before the next scene's are made, so that the two
+        // are never held together.
+        if (ForgetDrawnBefore(frame - 1) > 0)
+        {
+            afterForgetting?.Invoke();
         }
 
         return missing;
@@ -355,7 +380,8 @@ internal sealed class ArtRasters : IDisposable
         }
     }
 
-    private void ForgetDrawnBefore(long oldest)
+    /// <summary>Lets go of the rasters not drawn since the frame, but the warmed; returns how many went.</summary>
+    private int ForgetDrawnBefore(long oldest)
     {
         unused.Clear();
         foreach (var (key, raster) in rasters)
@@ -374,6 +400,8 @@ internal sealed class ArtRasters : IDisposable
                 raster.Image.Dispose();
             }
         }
+
+        return unused.Count;
     }
 
     private static ArtRaster Rasterise(ArtPiece piece, RasterKey key)

@@ -18,6 +18,7 @@ public sealed class SlicedArt : IDisposable
     private const float SizeGrain = 1000f;
 
     private readonly Dictionary<(string Id, int Width, int Height, float Border, int Bucket), SKImage> images = [];
+    private readonly GpuUpload upload = new();
 
     /// <summary>The sliced-art cache of a game, made on first use and kept among its singletons.</summary>
     public static SlicedArt Of(GameRuntime runtime)
@@ -59,9 +60,10 @@ public sealed class SlicedArt : IDisposable
         var bucket = Math.Max(1, (int)MathF.Ceiling(context.PixelsPerUnit / step));
         for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
         {
-            if (images.TryGetValue((id, width, height, border, larger), out var known))
+            var knownKey = (id, width, height, border, larger);
+            if (images.TryGetValue(knownKey, out var known))
             {
-                return known;
+                return images[knownKey] = upload.For(context.Canvas, known);
             }
         }
 
@@ -75,7 +77,7 @@ public sealed class SlicedArt : IDisposable
         var pixelHeight = Math.Max(1, (int)MathF.Round(rect.Height * pixelsPerUnit));
         var pixelsPerArtPixel = pixelsPerUnit / Viewport.PixelsPerUnit;
         var image = Rasterise(piece, pixelWidth, pixelHeight, border, border * pixelsPerArtPixel);
-        images[(id, width, height, border, bucket)] = image;
+        image = images[(id, width, height, border, bucket)] = upload.For(context.Canvas, image);
         context.Art.CountRaster(id);
         return image;
     }

@@ -87,6 +87,29 @@ public sealed class ArtLibraryRasterTests : IDisposable
     }
 
     [Fact]
+    public void The_images_of_a_scene_no_longer_drawn_go_when_the_next_warms_and_those_on_show_stay()
+    {
+        using var held = Library(background: false);
+        held.Warm(["a"], 0.5f, inBackground: false);
+        held.BeginFrame(new object());
+        held.Draw(surface.Canvas, "a", new SKRect(0, 0, 50, 50), 1f, null);
+        held.Draw(surface.Canvas, "b", new SKRect(0, 0, 80, 80), 1f, null);
+
+        // The loading screen warms while the scene is still drawn beneath it: nothing of the scene goes.
+        held.BeginFrame(null);
+        held.Draw(surface.Canvas, "b", new SKRect(0, 0, 80, 80), 1f, null);
+        held.Warm([], 0.5f, inBackground: false);
+        Assert.Equal(2, held.RasterCount);
+
+        // Then the scene is gone, and the next one warms: only its own image is held.
+        held.BeginFrame(null);
+        held.BeginFrame(null);
+        held.Warm(["b"], 0.5f, inBackground: false);
+        held.BeginFrame(null);
+        Assert.Equal(1, held.RasterCount);
+    }
+
+    [Fact]
     public void A_drawing_draws_its_own_colours_after_the_document_it_was_read_from_is_collected()
     {
         Assert.NotNull(art.Get("a"));

@@ -81,8 +81,8 @@ public sealed class SoundBankTests
         var a = bank.Get("a");
         var b = bank.Get("b");
 
-        // "a" asked for again is recent once more, so "b" is the oldest of three when "d" comes.
-        foreach (var id in new[] { "c", "a", "d" })
+        // "a" asked for again is recent once more, so "b" is the older of the two when "c" comes.
+        foreach (var id in new[] { "a", "c" })
         {
             bank.Get(id);
         }
