@@ -6,8 +6,10 @@ using Tavolen.Platform.Timing;
 
 namespace Tavolen.Platform.Tests;
 
+/// <summary>Routines wait on game time or real time, and one that fails is logged.</summary>
 public sealed class RoutineTests
 {
+    /// <summary>Notes each wait of its routine as it ends, then throws.</summary>
     private sealed class Waiter : Component
     {
         public List<string> Log { get; } = [];

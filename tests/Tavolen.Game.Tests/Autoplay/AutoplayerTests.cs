@@ -2,6 +2,7 @@ using Tavolen.Driver.Autoplay;
 
 namespace Tavolen.Game.Tests.Autoplay;
 
+/// <summary>The automatic player: the yardstick wins the first level, an idle one loses, presses keep pace.</summary>
 public sealed class AutoplayerTests
 {
     /// <summary>The yardstick, and a player so quick to react that only the tap rate spaces the presses.</summary>

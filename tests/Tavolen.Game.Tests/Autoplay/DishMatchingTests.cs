@@ -3,6 +3,7 @@ using Tavolen.Game.Kitchen.Layout;
 
 namespace Tavolen.Game.Tests.Autoplay;
 
+/// <summary>How the automatic player weighs the foods on its plates against the dishes customers wait for.</summary>
 public sealed class DishMatchingTests
 {
     private const int Toast = 1100;

@@ -6,6 +6,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Core;
 
+/// <summary>The music and effects switches: music off keeps its tune for later, effects off play nothing.</summary>
 public sealed class AudioControllerTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Messages;
 
 namespace Tavolen.Game.Tests.Core;
 
+/// <summary>The message bus: who hears first, leaving while hearing, a failing subscriber spoiling nothing.</summary>
 public sealed class MessageBusTests : IDisposable
 {
     private readonly CoreGame game = new CoreGame().Start();
@@ -48,6 +49,7 @@ public sealed class MessageBusTests : IDisposable
             line => line.Contains("Recorder failed on OnCoinChange", StringComparison.Ordinal));
     }
 
+    /// <summary>Writes its name down on each message, and may leave on one kind or throw.</summary>
     private sealed class Recorder(string name, List<string> heard) : IMessageHandle
     {
         public TavolenMessageType? LeavesOn { get; init; }

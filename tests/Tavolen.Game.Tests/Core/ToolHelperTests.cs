@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Text;
 
 namespace Tavolen.Game.Tests.Core;
 
+/// <summary>The countdown texts of sales, offers and the truck.</summary>
 public sealed class ToolHelperTests
 {
     [Theory]

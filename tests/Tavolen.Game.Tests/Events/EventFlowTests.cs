@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace Tavolen.Game.Tests.Events;
 
+/// <summary>Events played from the menus: their stalls and maps, key boxes, reward preview and energy.</summary>
 public sealed class EventFlowTests(ITestOutputHelper output)
 {
     private const int Pizza = EventRestaurants.PizzaFestival;

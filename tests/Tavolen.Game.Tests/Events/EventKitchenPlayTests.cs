@@ -4,6 +4,7 @@ using Tavolen.Game.Tests.Menus;
 
 namespace Tavolen.Game.Tests.Events;
 
+/// <summary>Each event's kitchen, won by taps alone through its own chain of stations.</summary>
 public sealed class EventKitchenPlayTests
 {
     /// <summary>

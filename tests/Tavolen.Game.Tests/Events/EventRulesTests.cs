@@ -4,6 +4,7 @@ using Tavolen.Game.Progress.Events;
 
 namespace Tavolen.Game.Tests.Events;
 
+/// <summary>The event rules on their own: the weekly reset, the map's rows and scroll, boxes, level strips.</summary>
 public sealed class EventRulesTests
 {
     private const float Day = 86400f;

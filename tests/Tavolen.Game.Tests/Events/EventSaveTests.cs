@@ -7,6 +7,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Events;
 
+/// <summary>The events' own save: made fresh, kept across restarts, renewed weekly, and guarded when damaged.</summary>
 public sealed class EventSaveTests
 {
     private const int Pizza = EventRestaurants.PizzaFestival;

@@ -7,6 +7,7 @@ using Tavolen.Game.Tests.Kitchen;
 
 namespace Tavolen.Game.Tests.Events;
 
+/// <summary>Auto-serve in the pizza kitchen leaves an unbaked pizza on its plate and serves only a baked one.</summary>
 public sealed class PizzaAutoServeTests
 {
     private const int Pizza = TestKitchen.Toast;

@@ -5,6 +5,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Flows;
 
+/// <summary>The title screen: a guest's first start, a returning guest, scene switches that save, a bad save.</summary>
 public sealed class FirstLaunchTests
 {
     [Fact]

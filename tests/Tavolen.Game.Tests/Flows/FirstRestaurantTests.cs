@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 
 namespace Tavolen.Game.Tests.Flows;
 
+/// <summary>The whole cafe played by taps from a new game, its keys opening the grill, kept across a restart.</summary>
 public sealed class FirstRestaurantTests(ITestOutputHelper output)
 {
     private const int Cafe = 1;

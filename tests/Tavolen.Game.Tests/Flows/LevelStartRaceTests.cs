@@ -7,6 +7,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Flows;
 
+/// <summary>A tap on the next restaurant while a level starts cannot change which kitchen opens.</summary>
 public sealed class LevelStartRaceTests
 {
     private const int Restaurant = 3;

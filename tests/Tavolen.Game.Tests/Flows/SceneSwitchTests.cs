@@ -6,6 +6,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tests.Flows;
 
+/// <summary>The scene being left takes no taps during a switch and leaves no pause behind it.</summary>
 public sealed class SceneSwitchTests
 {
     [Fact]

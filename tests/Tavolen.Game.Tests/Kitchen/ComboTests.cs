@@ -2,6 +2,7 @@ using Tavolen.Game.Kitchen.Combo;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The combo bar: dishes served close together chain, and the third to fifth of a chain pay gold.</summary>
 public sealed class ComboTests
 {
     [Theory]

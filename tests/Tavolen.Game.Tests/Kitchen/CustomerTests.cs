@@ -6,6 +6,7 @@ using Tavolen.Game.Progress.Achievements;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>Customers: patience refilled by dishes, hearts, freed seats, lost icons, double coins, the walk.</summary>
 public sealed class CustomerTests
 {
     private const int Toast = TestKitchen.Toast;

@@ -4,6 +4,7 @@ using Tavolen.Game.Kitchen.Panels;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The chef's animations on the win and lose panels, their frames, and where the win's gold stands.</summary>
 public sealed class EndPanelTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Tavolen.Game.Kitchen.Stations;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>Recipes and machines: toppings merging, working and burning, tossing, drinks and rigged stations.</summary>
 public sealed class FoodAndMachineTests
 {
     private const int Toast = TestKitchen.Toast;

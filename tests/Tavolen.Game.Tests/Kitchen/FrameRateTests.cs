@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Config;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>A level played at 15, 60 and 144 frames a second ends the same way.</summary>
 public sealed class FrameRateTests
 {
     [Fact]

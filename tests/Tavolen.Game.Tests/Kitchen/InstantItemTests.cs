@@ -7,6 +7,7 @@ using Tavolen.Game.Kitchen.Items;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The pudding and ice cream in a level: when their controls show, what they do, buying them there.</summary>
 public sealed class InstantItemTests
 {
     private const int Pudding = (int)ItemType.Pudding;

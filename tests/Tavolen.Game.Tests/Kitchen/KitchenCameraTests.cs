@@ -3,6 +3,7 @@ using Tavolen.Driver;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The kitchen puts the camera back to its whole room, however the map had left it.</summary>
 public sealed class KitchenCameraTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tavolen.Game.Kitchen.Stations;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The check that each station of a kitchen names a machine or ingredient of its restaurant.</summary>
 public sealed class KitchenTableIdTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tavolen.Game.Kitchen.Panels;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>A level from its opening to its end: time and customer limits, rescues, and a paid win.</summary>
 public sealed class LevelLoopTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Tavolen.Game.Tests.Store;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>A level's analytics: its start and end each reported once, and the win panel's doubling video.</summary>
 public sealed class LevelReportTests
 {
     private const string Started = "event level_start restarant=1 level=1_1_0";

@@ -4,6 +4,7 @@ using Tavolen.Game.Kitchen.Orders;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>How a wave's text becomes customers' orders: sizes, dish shares, unlocked dishes, icon places.</summary>
 public sealed class OrderTests
 {
     private const int A = 1100;

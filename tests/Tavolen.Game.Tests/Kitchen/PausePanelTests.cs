@@ -8,6 +8,7 @@ using Tavolen.Game.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>The pause panel: its quit page, boosters bought or locked there, no pause once play has stopped.</summary>
 public sealed class PausePanelTests
 {
     private const int DoubleCoin = (int)ItemType.Double_Coin;

@@ -4,6 +4,7 @@ using Tavolen.Game.Kitchen.Stations;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
+/// <summary>Serving and judging a level: who gets a dish, tossing, the gold reward, the second chance.</summary>
 public sealed class ServingAndLevelTests
 {
     private const int Toast = TestKitchen.Toast;

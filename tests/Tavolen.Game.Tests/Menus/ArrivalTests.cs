@@ -3,6 +3,7 @@ using Tavolen.Game.Tests.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>Back on the menu after a win, a daily reward closed unclaimed leaves the world button working.</summary>
 public sealed class ArrivalTests
 {
     [Fact]

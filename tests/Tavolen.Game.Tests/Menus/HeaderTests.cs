@@ -3,6 +3,7 @@ using Tavolen.Game.Tests.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>The menu header: a win's coins and stars flying in, its counters rolling up across a level-up.</summary>
 public sealed class HeaderTests
 {
     /// <summary>Player level 9 with 420 of its 430 gathered; level 10 then needs 2051.</summary>

@@ -8,6 +8,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>The map: flying to a tapped restaurant, crediting a held win once, panning, and testers' buttons.</summary>
 public sealed class MapTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>A picture of the map after the first won level, drawn without errors.</summary>
 public sealed class MenuPictureTests
 {
     [Fact]

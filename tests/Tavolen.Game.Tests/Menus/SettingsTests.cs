@@ -5,6 +5,7 @@ using Tavolen.Platform.Services;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>The settings panel: music and language switches, thousands marks, links and their notices.</summary>
 public sealed class SettingsTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>Who counts as a tester: the device before signing in to the cloud, the cloud id after.</summary>
 public sealed class TesterTests
 {
     private const string CloudId = "tester-cloud-7";

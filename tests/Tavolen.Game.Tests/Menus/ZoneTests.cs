@@ -3,6 +3,7 @@ using Tavolen.Game.Menus.Zones;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>The islands: keys counted per island, a carousel that will not sail to a locked one, the picker.</summary>
 public sealed class ZoneTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Tavolen.Game.Tests.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Menus;
 
+/// <summary>The hints that lead a player from the first island to the second, and each island's reward once.</summary>
 public sealed class ZoneTutorialTests
 {
     [Fact]

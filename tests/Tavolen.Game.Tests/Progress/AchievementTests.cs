@@ -5,6 +5,7 @@ using Tavolen.Game.Progress.Rewards;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>Achievements: tiers claimed once, the order of the rows, and what each counter counts.</summary>
 public sealed class AchievementTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Tavolen.Game.Progress.DailyReward;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>The daily gift: one day a day whatever the clock does, the week shown, the claim and the close.</summary>
 public sealed class DailyRewardTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>Energy: refills by whole intervals, a clock set back, unlimited energy, and refills paid once.</summary>
 public sealed class EnergyTests
 {
     private const int Interval = EnergyController.ENERGY_REPLENISH_TIME;

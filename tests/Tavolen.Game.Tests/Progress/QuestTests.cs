@@ -6,6 +6,7 @@ using Tavolen.Game.Progress.Quests;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>The quests: when a set is drawn and kept, what each counts, claims, the chest and swaps.</summary>
 public sealed class QuestTests
 {
     [Fact]

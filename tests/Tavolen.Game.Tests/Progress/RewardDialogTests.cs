@@ -4,6 +4,7 @@ using Tavolen.Game.Progress.Rewards;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>The reward dialog: credited exactly once, its cards' order, and what flies where when claimed.</summary>
 public sealed class RewardDialogTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Tavolen.Game.Progress.Truck;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>The ice-cream truck: its three-hour batches, a stock capped at fifteen, upgrades, first hints.</summary>
 public sealed class TruckTests
 {
     private const int IceCream = 102000;

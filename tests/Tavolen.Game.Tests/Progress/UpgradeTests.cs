@@ -8,6 +8,7 @@ using Tavolen.Game.Tests.Menus.Levels;
 
 namespace Tavolen.Game.Tests.Progress;
 
+/// <summary>The upgrade screens: buying machines by coins or rubies once, locked machines, hands and tables.</summary>
 public sealed class UpgradeTests
 {
     private const int Toaster = 110;

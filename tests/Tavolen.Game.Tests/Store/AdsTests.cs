@@ -5,6 +5,7 @@ using Tavolen.Platform.Services.Ads;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The adverts: a rewarded one pays only when watched through, interstitials on pause, quotas.</summary>
 public sealed class AdsTests
 {
     [Theory]
@@ -112,6 +113,7 @@ public sealed class AdsTests
         }
     }
 
+    /// <summary>A network that never has anything to show.</summary>
     private sealed class NotReadyNetwork : IAdNetwork
     {
         public bool IsRewardedReady => false;

@@ -5,6 +5,7 @@ using Tavolen.Platform.Services.Analytics;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>What the shops and the starter pack report: their taps, their purchases and the player's spend.</summary>
 public sealed class AnalyticsTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Tavolen.Game.Store.Purchases;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The rescue offer when a level's time runs out: the free sample, a video, rubies, or the end.</summary>
 public sealed class FreeRescueTests
 {
     private static readonly int[] RescueItems =

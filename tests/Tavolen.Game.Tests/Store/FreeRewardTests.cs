@@ -5,6 +5,7 @@ using Tavolen.Game.Tests.Menus;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>Free coins and rubies for a video: paid once when watched, and offered only where and when due.</summary>
 public sealed class FreeRewardTests
 {
     [Fact]

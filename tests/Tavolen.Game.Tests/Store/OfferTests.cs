@@ -9,6 +9,7 @@ using Tavolen.Game.Tests.Menus;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The timed offers: the one-time offer and its tiers, daily, weekend and restaurant sales.</summary>
 public sealed class OfferTests
 {
     [Fact]

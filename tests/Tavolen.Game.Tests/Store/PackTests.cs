@@ -5,6 +5,7 @@ using Tavolen.Game.Tests.Progress;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The starter, class and no-ads packs: their clocks, what they sell, and that each sells once.</summary>
 public sealed class PackTests
 {
     private const string Starter = "Starter pack";

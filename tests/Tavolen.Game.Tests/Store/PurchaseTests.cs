@@ -5,6 +5,7 @@ using Tavolen.Platform.Services.Store;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>A purchase from tap to goods: paid once, cancelled, interrupted, restored, never leaving a block.</summary>
 public sealed class PurchaseTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Tavolen.Game.Store.Shop;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The shop: ruby packs, booster samples and prices, pack limits, removing adverts, its video.</summary>
 public sealed class ShopTests
 {
     private const int DoubleCoin = (int)ItemType.Double_Coin;

@@ -3,6 +3,7 @@ using Tavolen.Game.Store.Classify;
 
 namespace Tavolen.Game.Tests.Store;
 
+/// <summary>The player's tier as the results of levels move it, outside the first restaurant only.</summary>
 public sealed class TierTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Tavolen.Game.Tutorials.Menu;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The shop's hint at a booster's free sample, shown at its unlock level and claimed once.</summary>
 public sealed class FreeItemHintTests
 {
     private const int DoubleCoin = (int)ItemType.Double_Coin;

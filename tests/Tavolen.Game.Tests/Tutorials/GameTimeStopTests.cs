@@ -4,6 +4,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>Game time held by tips and the pause together stays stopped until the last of them lets go.</summary>
 public sealed class GameTimeStopTests
 {
     [Fact]

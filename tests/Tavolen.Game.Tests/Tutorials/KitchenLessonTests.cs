@@ -7,6 +7,7 @@ using Tavolen.Game.Tutorials.Scripted;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The lessons of the later restaurants' kitchens, tapped through where the hand points.</summary>
 public sealed class KitchenLessonTests
 {
     /// <summary>Every lesson scene after the cafe's: its level and the number of steps it shows.</summary>

@@ -2,6 +2,7 @@ using Tavolen.Driver;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>Pictures of each step of the first lesson in three window sizes and languages, text fitting.</summary>
 public sealed class LessonPictureTests
 {
     [Theory]

@@ -10,6 +10,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The first lessons: a newcomer tapping only where the hand points wins level one, then the combo.</summary>
 public sealed class LessonTests
 {
     private const int Toast = 1100;

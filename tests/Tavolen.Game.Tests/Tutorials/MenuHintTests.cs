@@ -8,6 +8,7 @@ using Tavolen.Game.Tutorials.Menu;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The menus' one-time hints: pointing at their buttons, never returning, never trapping a player.</summary>
 public sealed class MenuHintTests
 {
     private const int DoubleCoin = 110000;

@@ -9,6 +9,7 @@ using Xunit.Abstractions;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>A newcomer through the cafe by the hands alone meets every hint once, and none after a restart.</summary>
 public sealed class NewcomerJourneyTests(ITestOutputHelper output)
 {
     private const int Cafe = 1;

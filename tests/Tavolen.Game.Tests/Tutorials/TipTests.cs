@@ -11,6 +11,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The kitchen's tips and hints: what each points at, its tap, broken rules, and each shown once.</summary>
 public sealed class TipTests
 {
     private const int Coffee = 1000;

@@ -7,6 +7,7 @@ using Tavolen.Game.Tutorials.Menu;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
+/// <summary>The guides that lead a new player to the first upgrades, and which machine they point at.</summary>
 public sealed class UpgradeGuideTests
 {
     private const int Toaster = UpgradeGuide.Toaster;

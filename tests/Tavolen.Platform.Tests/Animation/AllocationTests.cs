@@ -5,6 +5,7 @@ using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>Rigs, clips and particles playing steadily add almost nothing to a frame's allocations.</summary>
 public sealed class AllocationTests
 {
     private const int Frames = 300;

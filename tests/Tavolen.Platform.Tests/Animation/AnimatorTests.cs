@@ -5,6 +5,7 @@ using static Tavolen.Platform.Animation.Keyframe;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>The clip animator: poses by keys, appear and disappear, completion and loops, and its clock.</summary>
 public sealed class AnimatorTests
 {
     private static readonly AnimationClip Slide = new("Slide", loop: false,

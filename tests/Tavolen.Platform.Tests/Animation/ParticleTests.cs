@@ -3,6 +3,7 @@ using Tavolen.Platform.Animation.Particles;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>Particle emitters: lifetimes, rates and the pool, seeds, world or local space, drag and gravity.</summary>
 public sealed class ParticleTests
 {
     private static (TestGame Game, ParticleEmitter Emitter) Start(int seed = 1, Action<ParticleEmitter>? setup = null)

@@ -6,6 +6,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>Rigs and particle bursts as they come out in a painted frame.</summary>
 public sealed class PictureTests
 {
     /// <summary>The art library disposes each drawing as it loads it, so no drawing reaches a picture yet.</summary>

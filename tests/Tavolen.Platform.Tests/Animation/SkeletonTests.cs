@@ -4,6 +4,7 @@ using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>Skeletal rigs: bones, skins and slot order, animations, queues and mixing, and broken rig files.</summary>
 public sealed class SkeletonTests
 {
     private const float ArmAngle = 30f * MathF.PI / 180f;

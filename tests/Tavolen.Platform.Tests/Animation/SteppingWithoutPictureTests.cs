@@ -2,6 +2,7 @@ using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Platform.Tests.Animation;
 
+/// <summary>A game stepped without painting: a quiet frame allocates nothing, rigs pose as when drawn.</summary>
 public sealed class SteppingWithoutPictureTests
 {
     private const float SetUpArm = 30f;

@@ -5,6 +5,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Platform.Tests.Art;
 
+/// <summary>How the art library rasters its drawings: which sizes get an image, warming, and forgetting.</summary>
 public sealed class ArtLibraryRasterTests : IDisposable
 {
     private const string Square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\">"

@@ -4,6 +4,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Platform.Tests.Art;
 
+/// <summary>Games sharing one shelf of art share its pieces, while each reports a broken drawing itself.</summary>
 public sealed class ArtShelfTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("art-shelf-");

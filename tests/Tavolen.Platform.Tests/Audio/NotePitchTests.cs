@@ -3,6 +3,7 @@ using Tavolen.Platform.Audio.Scores;
 
 namespace Tavolen.Platform.Tests.Audio;
 
+/// <summary>Reading notes in scores: names, numbers and chords, refusals, and the pitch of each note.</summary>
 public sealed class NotePitchTests
 {
     [Theory]

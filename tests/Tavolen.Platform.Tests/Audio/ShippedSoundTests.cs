@@ -3,6 +3,7 @@ using Tavolen.Platform.Audio;
 
 namespace Tavolen.Platform.Tests.Audio;
 
+/// <summary>The game's own sounds: each renders cleanly, and each is as long or short as its use needs.</summary>
 public sealed class ShippedSoundTests
 {
     private const float MostPeak = 0.9f;

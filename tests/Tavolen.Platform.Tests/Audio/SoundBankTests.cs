@@ -3,6 +3,7 @@ using Tavolen.Platform.Audio;
 
 namespace Tavolen.Platform.Tests.Audio;
 
+/// <summary>The sound bank: broken or missing scores logged, clips rendered once and shared, tunes let go.</summary>
 public sealed class SoundBankTests
 {
     private const string Tune = """

@@ -4,6 +4,7 @@ using Tavolen.Platform.Audio.Scores;
 
 namespace Tavolen.Platform.Tests.Audio;
 
+/// <summary>The synthesizer: the same score gives the same samples, clean instruments, loops that wrap.</summary>
 public sealed class SynthesizerTests
 {
     /// <summary>Every instrument at once, noise-driven ones included, with an echo.</summary>

@@ -3,6 +3,7 @@ using Tavolen.Platform.Audio;
 
 namespace Tavolen.Platform.Tests.Audio;
 
+/// <summary>Clips written as 16-bit stereo WAV files at their own rate, with their samples clamped.</summary>
 public sealed class WavWriterTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Platform.Tests.Input;
 
+/// <summary>The map camera under the wheel, drags, flicks and pinches, its limits, and its eased cinematics.</summary>
 public sealed class CameraTests
 {
     private static readonly Vector2Comparer Close = new(1e-3f);

@@ -5,6 +5,7 @@ using Tavolen.Platform.Scenes;
 
 namespace Tavolen.Platform.Tests.Input;
 
+/// <summary>How the input dispatcher finds the target of a press and follows taps, drags, fingers and hovers.</summary>
 public sealed class DispatcherTests
 {
     /// <summary>Two overlapping targets at the middle of the window; the expected one must take the press.</summary>

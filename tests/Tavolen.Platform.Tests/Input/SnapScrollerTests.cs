@@ -6,6 +6,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Input;
 
+/// <summary>The snapping strip of cells: where a drag or swipe lands, its ends, scrolling to, taps in cells.</summary>
 public sealed class SnapScrollerTests
 {
     private const float CellWidth = 3f;

@@ -77,6 +77,7 @@ public sealed class LocalServicesTests
     private static GameSettings Settings(string key, string value) =>
         GameSettings.From(new Dictionary<string, string> { [key] = value });
 
+    /// <summary>Keeps the titles of the reminders the desktop was asked to show.</summary>
     private sealed class ListNotifier(List<string> shown) : IDesktopNotifier
     {
         public void Show(string title, string text) => shown.Add(title);

@@ -8,6 +8,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Platform.Tests.Services;
 
+/// <summary>The remote configuration: defaults, fetching, its kept copy, cache age and bad addresses.</summary>
 public sealed class RemoteConfigServiceTests
 {
     private const string GoodAnswer =

@@ -119,6 +119,7 @@ public sealed class StoreAndNotifierTests
         return store;
     }
 
+    /// <summary>Notes each program it is asked to start, with its arguments, and starts none.</summary>
     private sealed class ListRunner : IProgramRunner
     {
         public List<(string Program, IReadOnlyList<string> Arguments)> Started { get; } = [];

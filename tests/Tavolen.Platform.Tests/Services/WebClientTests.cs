@@ -6,6 +6,7 @@ using Tavolen.Platform.Services.Web;
 
 namespace Tavolen.Platform.Tests.Services;
 
+/// <summary>The web client: text and bytes, posts and tokens, failures, limits, cancelling, its HTTP client.</summary>
 public sealed class WebClientTests
 {
     private const string NobodyListening = "nobody-listening";

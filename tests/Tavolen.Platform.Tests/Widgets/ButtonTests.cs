@@ -4,6 +4,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>Buttons: when a press and release click, their pressed and greyed looks, drags that scroll.</summary>
 public sealed class ButtonTests
 {
     private static readonly Vector2 On = new(0.2f, 0.1f);

@@ -3,6 +3,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>The share of an image that a linear or radial fill shows, from empty to full.</summary>
 public sealed class FillTests
 {
     private static readonly SKRect Box = new(-2f, -1f, 2f, 1f);

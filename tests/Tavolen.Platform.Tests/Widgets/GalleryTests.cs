@@ -7,6 +7,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>Every widget and kit piece drawn together at two window sizes, without errors or overflows.</summary>
 public sealed class GalleryTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>Labels: fitting their text by shrinking or wrapping, bad tags, and following the language.</summary>
 public sealed class LabelTests
 {
     public static TheoryData<string, float, float, TextOverflow, float, int, bool> Cases => new()

@@ -2,6 +2,7 @@ using Tavolen.Platform.Text;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>Colour tags in a label's text become coloured runs, and bad tags stay as typed.</summary>
 public sealed class RichTextTests
 {
     [Theory]

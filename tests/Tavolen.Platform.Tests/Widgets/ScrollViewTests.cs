@@ -3,6 +3,7 @@ using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
 
+/// <summary>Scroll views: stretching past an end and springing back, coasting flicks, scrolling to an offset.</summary>
 public sealed class ScrollViewTests
 {
     private static ScrollView List(WidgetWorld world, ScrollAxis axis = ScrollAxis.Vertical)

@@ -4,6 +4,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Core.Config;
 
+/// <summary>Reading the level and restaurant tables: faults by file and field, defaults, the cafe's waves.</summary>
 public sealed class TableTests
 {
     private const string Level = "tables/LevelsData/level_1_1.json";

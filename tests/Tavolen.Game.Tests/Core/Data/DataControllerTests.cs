@@ -5,6 +5,7 @@ using Tavolen.Game.Core.Save;
 
 namespace Tavolen.Game.Tests.Core.Data;
 
+/// <summary>The progress accessors: unlocks, keys, energy stamps, gold announcements and offers' end times.</summary>
 public sealed class DataControllerTests : IDisposable
 {
     private const int Cafe = 1;
@@ -174,6 +175,7 @@ public sealed class DataControllerTests : IDisposable
         }
     }
 
+    /// <summary>Notes the gold difference a change announces and the gold stored as it is heard.</summary>
     private sealed class Listener(Func<int> storedGold) : IMessageHandle
     {
         public (int Difference, int Stored) Last { get; private set; }

@@ -3,6 +3,7 @@ using Tavolen.Game.Core.Save;
 
 namespace Tavolen.Game.Tests.Core.Save;
 
+/// <summary>The save's progress lists: defaults for unknown ids, clamped writes, catching up with new tables.</summary>
 public sealed class GameDataTests
 {
     private static readonly ItemsData TwoItems = new()

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Save;
 
 namespace Tavolen.Game.Tests.Core.Save;
 
+/// <summary>The player's level, and the experience into it and still needed, along the experience curve.</summary>
 public sealed class PlayerLevelTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Tavolen.Game.Core.Save;
 
 namespace Tavolen.Game.Tests.Core.Save;
 
+/// <summary>The record of recent wins and losses that moves the player's tier from the second restaurant on.</summary>
 public sealed class ResultHistoryTests
 {
     private const int SecondRestaurant = 2;

@@ -4,6 +4,7 @@ using Tavolen.Game.Core.Save;
 
 namespace Tavolen.Game.Tests.Core.Save;
 
+/// <summary>The save file's binary frame round its JSON, and the compact JSON with its keys in field order.</summary>
 public sealed class SaveContainerTests
 {
     private static readonly byte[] Head =

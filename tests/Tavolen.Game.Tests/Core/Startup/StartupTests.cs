@@ -8,6 +8,7 @@ using Tavolen.Platform.Storage;
 
 namespace Tavolen.Game.Tests.Core.Startup;
 
+/// <summary>Start-up on every kind of save and table: new guests, damaged or unreadable saves, remote tables.</summary>
 public sealed class StartupTests
 {
     private const string Aside = CoreGame.SaveFile + ".damaged";

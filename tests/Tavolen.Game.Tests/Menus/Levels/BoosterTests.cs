@@ -9,6 +9,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
+/// <summary>The boosters on the level panel: a buy hint for one not owned, and the suggestion before play.</summary>
 public sealed class BoosterTests
 {
     private const int DoubleCoin = (int)ItemType.Double_Coin;

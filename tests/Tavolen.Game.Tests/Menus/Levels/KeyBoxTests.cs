@@ -9,6 +9,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
+/// <summary>The key boxes of a level list: wins credited once, keys flying in, boxes opening or counting.</summary>
 public sealed class KeyBoxTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Tavolen.Platform.Input;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
+/// <summary>Starting a level from its list: the levels open, the energy and boosters Play takes, no energy.</summary>
 public sealed class LevelStartTests
 {
     private const int DoubleCoin = (int)ItemType.Double_Coin;

@@ -6,6 +6,7 @@ using Tavolen.Game.Menus.Settings;
 
 namespace Tavolen.Game.Tests.Menus.Levels;
 
+/// <summary>A restaurant's level list: its groups and boxes, the last restaurant's end, arrows to neighbours.</summary>
 public sealed class RestaurantListTests
 {
     [Theory]
