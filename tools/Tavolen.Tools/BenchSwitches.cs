@@ -23,12 +23,32 @@ public static class BenchSwitches
     private const double Megabyte = 1024 * 1024;
     private const int ReportEvery = 10;
     private const int HeaviestShown = 12;
+    private const string PeakResetFile = "/proc/self/clear_refs";
+    private const string PeakResetCommand = "5";
+
+    /// <summary>
+    /// Starts the process's peak working set afresh, where the system allows it, so that the peak is that of the
+    /// switches; false when the peak stays that of the whole run.
+    /// </summary>
+    private static bool ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText(PeakResetFile, PeakResetCommand);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Switches scenes the given number of times, ending on the map, and reports the memory.</summary>
     public static List<BenchFigure> Measure(BenchScreen screen, int switches)
     {
         using var process = Process.GetCurrentProcess();
-        Console.WriteLine(Invariant($"bench: before the switches: peak {process.PeakWorkingSet64 / Megabyte:0} MB"));
+        var before = process.PeakWorkingSet64 / Megabyte;
+        var fromHere = ResetPeak();
         var samples = new double[switches];
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < switches; i++)
@@ -68,8 +88,10 @@ public static class BenchSwitches
         var growth = samples[^1] - samples[seen];
         return
         [
-            new(Invariant($"working set over {switches} scene switches, peak"), Invariant($"{peak:0} MB"),
-                Invariant($"under {CeilingMb:0} MB"), peak < CeilingMb),
+            BenchFigure.Reported("working set before the switches, peak",
+                Invariant($"{before:0} MB (the set-up steps the game undrawn, so its scenes' images pile up)")),
+            new(Invariant($"working set over {switches} scene switches, peak{(fromHere ? "" : " of the run")}"),
+                Invariant($"{peak:0} MB"), Invariant($"under {CeilingMb:0} MB"), peak < CeilingMb),
             new(Invariant($"working set growth, switch {seen + 1} to {switches}"),
                 Invariant($"{growth:+0;-0;0} MB ({samples[seen]:0} to {samples[^1]:0} MB)"),
                 Invariant($"at most {GrowthMb:0} MB"), growth <= GrowthMb),

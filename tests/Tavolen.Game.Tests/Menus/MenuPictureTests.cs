@@ -9,8 +9,8 @@ public sealed class MenuPictureTests
         var data = MenuGame.WonFirstLevel();
         using var game = MenuGame.Start(data, drawing: true);
         Assert.Equal("MainMenu", game.Scene);
-        Directory.CreateDirectory("/tmp/menushots/t");
-        File.WriteAllBytes("/tmp/menushots/t/map.png", game.Picture());
+        var picture = game.Picture();
+        Assert.True(picture.Length > 0, "the map drew no picture");
         Assert.True(game.Log.Errors.Count == 0, string.Join("\n", game.Log.Errors));
     }
 }

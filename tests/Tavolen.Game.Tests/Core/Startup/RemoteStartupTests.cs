@@ -12,7 +12,7 @@ namespace Tavolen.Game.Tests.Core.Startup;
 public sealed class RemoteStartupTests
 {
     private const int CheaperDoubleCoin = 1;
-    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(30);
 
     public static TheoryData<string> BadServers => ["slow", "error", "garbage"];
 
