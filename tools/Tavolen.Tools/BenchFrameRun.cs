@@ -75,28 +75,28 @@ public static class BenchFrameRun
         var waits = new BenchFrameTimes();
         var warm = (int)(PlayWarmUp / Tavolen.Driver.GameDriver.Frame);
         var art = screen.Game.Runtime.Art;
-        var missedBefore = art.MissedIds.ToHashSet(StringComparer.Ordinal);
+        var missed = new List<string>();
         for (var i = 0; i < warm + frames; i++)
         {
             var playing = screen.Kitchen.Act(player);
             var first = screen.Kitchen.PlayingFrames <= 1;
             var measured = i >= warm ? times : null;
+            var missedBefore = art.Misses;
+            var ids = art.MissedInOrder.Count;
             screen.Timed(playing && !first ? waits : null, () => screen.Timed(measured, () =>
             {
                 screen.Game.Runtime.Step(Tavolen.Driver.GameDriver.Frame);
                 screen.Present();
             }));
+            if (playing && !first && art.Misses > missedBefore)
+            {
+                missed.AddRange(art.MissedInOrder.Skip(ids));
+            }
         }
 
-        var missed = art.MissedIds.Where(id => !missedBefore.Contains(id)).ToList();
         if (missed.Count > 0)
         {
-            Console.WriteLine($"bench: drawings read or rasterised in play: {string.Join(", ", missed)}");
-        }
-        else if (waits.ArtMisses > 0)
-        {
-            // The drawing was missed before play too, so it is among those missed so far.
-            Console.WriteLine($"bench: drawings read or rasterised so far: {string.Join(", ", art.MissedIds)}");
+            Console.WriteLine($"bench: drawings read or rasterised in play: {string.Join(", ", missed.Distinct())}");
         }
 
         return (times, waits);

@@ -23,7 +23,7 @@ public sealed class ArtLibrary : IDisposable
     private readonly int mainThread = Environment.CurrentManagedThreadId;
     private int loads;
     private long slicedMade;
-    private readonly HashSet<string> readInFrames = new(StringComparer.Ordinal);
+    private readonly List<string> missed = [];
 
     /// <param name="content">Where the drawings are.</param>
     /// <param name="log">Where a missing or broken drawing is reported.</param>
@@ -38,7 +38,7 @@ public sealed class ArtLibrary : IDisposable
         this.log = log;
         this.shelf = shelf;
         IsDrawing = drawing;
-        rasters = new ArtRasters(background, tidiesMemory ? MemoryTidy.Tidy : null);
+        rasters = new ArtRasters(background, tidiesMemory ? MemoryTidy.Tidy : null, NoteMiss);
     }
 
     /// <summary>False when the game runs without a picture (tests, the autoplayer): nothing is loaded.</summary>
@@ -59,14 +59,17 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     public long RastersMade => rasters.MadeInFrames + slicedMade + rasters.FramesHeld;
 
-    /// <summary>The drawings read or rasterised on the drawing thread, for whoever looks into a miss.</summary>
-    public IReadOnlyCollection<string> MissedIds
+    /// <summary>
+    /// Every drawing read or rasterised on the drawing thread, in the order it happened, for whoever looks into a
+    /// miss: the ids from a count taken before are those missed since.
+    /// </summary>
+    public IReadOnlyList<string> MissedInOrder
     {
         get
         {
-            lock (readInFrames)
+            lock (missed)
             {
-                return [.. readInFrames.Union(rasters.Missed).Order(StringComparer.Ordinal)];
+                return [.. missed];
             }
         }
     }
@@ -147,10 +150,7 @@ public sealed class ArtLibrary : IDisposable
     internal void CountRaster(string id)
     {
         slicedMade++;
-        lock (readInFrames)
-        {
-            readInFrames.Add(id);
-        }
+        NoteMiss(id);
     }
 
     /// <summary>Forgets every raster, as after the window changed its scale a lot.</summary>
@@ -164,6 +164,14 @@ public sealed class ArtLibrary : IDisposable
 
     public void Dispose() => rasters.Dispose();
 
+    private void NoteMiss(string id)
+    {
+        lock (missed)
+        {
+            missed.Add(id);
+        }
+    }
+
     private ArtPiece? Loaded(string id) => pieces.TryGetValue(id, out var piece) ? piece : null;
 
     private ArtPiece? Load(string id)
@@ -171,10 +179,7 @@ public sealed class ArtLibrary : IDisposable
         if (Environment.CurrentManagedThreadId == mainThread)
         {
             Interlocked.Increment(ref loads);
-            lock (readInFrames)
-            {
-                readInFrames.Add(id);
-            }
+            NoteMiss(id);
         }
 
         var path = PathOf(id);

@@ -32,6 +32,7 @@ internal sealed class ArtRasters : IDisposable
 
     private readonly bool background;
     private readonly Action? afterForgetting;
+    private readonly Action<string>? onMissed;
     private readonly Dictionary<RasterKey, ArtRaster> rasters = [];
     private readonly Dictionary<string, List<ArtRaster>> byDrawing = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<ArtRaster> made = new();
@@ -51,10 +52,12 @@ internal sealed class ArtRasters : IDisposable
     /// <summary>Without <paramref name="background"/> a frame waits for the rasters asked for before.</summary>
     /// <param name="background">Whether rasters are made on worker threads while frames go on.</param>
     /// <param name="afterForgetting">Called once the rasters of the scenes left behind are let go.</param>
-    public ArtRasters(bool background, Action? afterForgetting = null)
+    /// <param name="onMissed">Told of each drawing rasterised on the drawing thread for want of any image.</param>
+    public ArtRasters(bool background, Action? afterForgetting = null, Action<string>? onMissed = null)
     {
         this.background = background;
         this.afterForgetting = afterForgetting;
+        this.onMissed = onMissed;
     }
 
     public int Count => rasters.Count;
@@ -70,9 +73,6 @@ internal sealed class ArtRasters : IDisposable
 
     /// <summary>Rasters made on the drawing thread, where a frame waits for them.</summary>
     public long MadeInFrames { get; private set; }
-
-    /// <summary>The drawings rasterised on the drawing thread for want of any image of them.</summary>
-    public HashSet<string> Missed { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Frames on a held clock that waited for rasters still being made on a worker.</summary>
     public long FramesHeld { get; private set; }
@@ -258,7 +258,7 @@ internal sealed class ArtRasters : IDisposable
 
         var now = Rasterise(piece, key);
         MadeInFrames++;
-        Missed.Add(piece.Id);
+        onMissed?.Invoke(piece.Id);
         Add(now);
         return now;
     }
