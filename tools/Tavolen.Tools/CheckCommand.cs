@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tavolen.Driver;
+using Tavolen.Game.Core.Config;
 using Tavolen.Game.Core.Data;
 using Tavolen.Game.Kitchen.Layout;
 using Tavolen.Platform.Animation.Loading;
@@ -106,6 +107,8 @@ public static class CheckCommand
                         "which no kitchen file builds");
                 }
 
+                faults.AddRange(UnnamedStations(probe.Runtime.Text, restaurant).Select(k => $"texts: no text \"{k}\""));
+
                 var kitchen = kitchens.FirstOrDefault(k => k.File.restaurant == restaurant.id && !k.File.isEvent);
                 if (kitchen.File is null)
                 {
@@ -147,6 +150,12 @@ public static class CheckCommand
 
         return kitchens.Count;
     }
+
+    /// <summary>The name keys of the restaurant's machines and ingredients that no language has.</summary>
+    private static IEnumerable<string> UnnamedStations(Platform.Text.Localization text, RestaurantData restaurant) =>
+        restaurant.machines.Select(m => restaurant.MachineNameKey(m.id))
+            .Concat(restaurant.ingredients.Select(i => restaurant.IngredientNameKey(i.id)))
+            .Where(key => text.Find(key) is null);
 
     /// <summary>The ids of the built kitchen that its restaurant's table lacks; without a table, none.</summary>
     private static IEnumerable<string> UnknownIds(GameDriver probe, KitchenFile file,

@@ -14,7 +14,7 @@ public static class MenuUi
 {
     private const float CaptionDrop = -0.8f;
     private const float CaptionSize = 30f;
-    private static readonly Vector2 CaptionBox = new(1.85f, 0.45f);
+    private static readonly Vector2 CaptionBox = new(1.9f, 0.45f);
 
     /// <summary>A label that follows the language.</summary>
     public static Label Text(Node parent, string key, string english, float size, SKColor color, Vector2 box,

@@ -235,6 +235,34 @@ public sealed class UpgradeTests
         Assert.Equal("kitchens/r1/stations/toaster_shell_l3", screen.Detail.NextImage.ArtId);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(UpgradeScreen.MaxLevel)]
+    public void The_machine_look_stands_clear_of_the_tiles_beside_its_arrow_and_alone_in_the_middle_at_the_top(
+        int level)
+    {
+        using var game = OpenUpgrades(d =>
+        {
+            d.Gold = 0;
+            d.SetMachineLevel(Toaster, level);
+        });
+        game.RunFor(2);
+        game.Tap("Tile110");
+        game.RunFor(0.5);
+        var screen = game.AllOf<MachineUpgradeController>().Single();
+        var look = screen.Detail.CurrentImage;
+        var middle = screen.Detail.Name.Node.Position.X;
+        if (level == UpgradeScreen.MaxLevel)
+        {
+            Assert.Equal(middle, look.Node.Position.X, 0.01f);
+            return;
+        }
+
+        var columns = screen.Tiles.Select(t => t.Node.Position.X).Distinct().Order().ToList();
+        var wellEdge = columns[^1] + ((columns[1] - columns[0]) / 2f);
+        Assert.InRange(look.Node.Position.X - (look.Size.X / 2f), wellEdge, middle);
+    }
+
     [Fact]
     public void Moving_to_the_next_restaurant_takes_the_upgrade_screen_of_the_last_one_away_at_once()
     {

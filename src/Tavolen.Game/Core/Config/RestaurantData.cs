@@ -39,6 +39,12 @@ public sealed class RestaurantData
     [JsonIgnore]
     public int LevelCount => levelProgressLock.Count == 0 ? 0 : levelProgressLock[^1];
 
+    /// <summary>The text key of a machine's shown name in this restaurant.</summary>
+    public string MachineNameKey(int machineId) => $"res_{id}_machine_name_{machineId}";
+
+    /// <summary>The text key of an ingredient's shown name in this restaurant.</summary>
+    public string IngredientNameKey(int ingredientId) => $"res_{id}_ingredient_name_{ingredientId}";
+
     public string GetRestaurantName() => GameRuntime.Current.Text.Get("res_name_" + id, restaurantName);
 
     public MachineData? GetMachine(int machineId) => machines.FirstOrDefault(m => m.id == machineId);

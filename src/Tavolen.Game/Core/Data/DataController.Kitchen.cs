@@ -74,10 +74,10 @@ public sealed partial class DataController
     }
 
     public string GetMachineName(int id) =>
-        Runtime.Text.Get($"res_{currentChapter}_machine_name_{id}", CurrentRestaurant.GetMachineName(id));
+        Runtime.Text.Get(CurrentRestaurant.MachineNameKey(id), CurrentRestaurant.GetMachineName(id));
 
     public string GetIngredientName(int id) =>
-        Runtime.Text.Get($"res_{currentChapter}_ingredient_name_{id}", CurrentRestaurant.GetIngredientName(id));
+        Runtime.Text.Get(CurrentRestaurant.IngredientNameKey(id), CurrentRestaurant.GetIngredientName(id));
 
     public int[] GetAllUpgradeableMachines() =>
         [.. CurrentRestaurant.machines.Select(m => m.id).Where(id => GetMachineUpgradeCost(id) <= Gold)];

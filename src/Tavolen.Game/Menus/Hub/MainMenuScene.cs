@@ -236,11 +236,11 @@ public static class MainMenuScene
         MenuUi.IconButton(world, "World", MenuArt.ZonesButton, 1.3f).OnClick += menu.OnClickZoneBtn;
         MenuUi.Caption(world, "world", "World");
         var islands = Anchored(canvas, "Islands", HorizontalAlign.Left, VerticalAlign.Bottom,
-            new Vector2(2.95f, 1.05f));
+            new Vector2(3.05f, 1.05f));
         MenuUi.IconButton(islands, "Islands", MenuArt.MenuButton, 1.3f).OnClick += zones.OnOpen;
         MenuUi.Caption(islands, "islands", "Islands");
         var next = Anchored(canvas, "NextIsland", HorizontalAlign.Left, VerticalAlign.Bottom,
-            new Vector2(4.95f, 1.05f));
+            new Vector2(5.15f, 1.05f));
         var sail = MenuUi.IconButton(next, "Next island", MenuArt.ZonesButton, 1.3f);
         MenuUi.Caption(next, "next_island", "Next island");
 

@@ -30,7 +30,7 @@ public sealed class LevelDetailView : Component
 
     private static readonly (string Key, string English)[] ConditionTexts =
         [("tooltip_burn_limit", "Burn no food"), ("tooltip_throw_limit", "Throw no food away"),
-            ("tooltip_leave_limit", "Let no customer leave unserved")];
+            ("tooltip_leave_limit", "Let nobody leave hungry")];
 
     /// <summary>Everything of the detail that shows only while a level is chosen.</summary>
     public required Node Body { get; init; }

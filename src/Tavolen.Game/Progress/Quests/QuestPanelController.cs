@@ -123,7 +123,7 @@ public sealed class QuestPanelController : Component
     {
         questTimeStamp = Runtime.Preferences.GetFloat(QuestController.QUEST_TIMESTAMP);
         Anim.Play(BuiltInClips.Appear);
-        questTittle.Text = Runtime.Text.Get("daily_tittle_mission_end", "MISSION END IN");
+        questTittle.Text = Runtime.Text.Get("daily_tittle_mission_end", "QUESTS END IN");
         foreach (var row in Rows)
         {
             row.Panel = this;

@@ -21,7 +21,7 @@ public static class QuestPanelLayout
     {
         var parts = MenuUi.Panel(parent, "daily_quests", "Daily quests", CardSize);
         var head = UiKit.Child(parts.Body, "Head", 0f, 3.65f);
-        var title = MenuUi.Text(UiKit.Child(head, "Title", -1.9f, 0f), "daily_tittle_mission_end", "MISSION END IN",
+        var title = MenuUi.Text(UiKit.Child(head, "Title", -1.9f, 0f), "daily_tittle_mission_end", "QUESTS END IN",
             36f, Wood, new Vector2(5.6f, 0.6f), outline: false);
         title.Horizontal = HorizontalAlign.Right;
         var countDown = UiKit.Text(UiKit.Child(head, "CountDown", 3.3f, 0f), "0h 0m 0s", 40f, UiKit.Ink,

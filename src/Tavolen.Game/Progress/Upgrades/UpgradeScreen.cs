@@ -228,7 +228,8 @@ public abstract class UpgradeScreen : Component
         Detail.CurrentImage.ArtId = tile.PictureAt(level);
         Detail.NextImage.ArtId = tile.PictureAt(Math.Min(MaxLevel, level + 1));
         Detail.NextLook.SetActive(!top);
-        var look = Detail.CurrentImage.Node;
+        // The picture sits inside its holder, which places it; moving the picture itself would add the offset twice.
+        var look = Detail.CurrentImage.Node.Parent!;
 
         // Alone at the top level, the look stands in the middle rather than beside an empty arrow.
         look.LocalPosition = look.LocalPosition with { X = top ? 0f : CurrentLookX };

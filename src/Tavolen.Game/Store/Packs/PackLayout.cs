@@ -25,7 +25,8 @@ public static class PackLayout
     private const float ItemRowStep = 0.95f;
     private const int ItemsPerRow = 4;
     private static readonly Vector2 ArtSize = new(4.4f, 3.8f);
-    private static readonly Vector2 LineBox = new(3.9f, 0.8f);
+    private const float ItemSize = 0.8f;
+    private static readonly Vector2 LineBox = new(3.7f, 0.8f);
     private static readonly Vector2 BuySize = new(4f, 1.2f);
 
     /// <summary>The parts of a built offer pop-up.</summary>
@@ -44,7 +45,7 @@ public static class PackLayout
         {
             var line = UiKit.Child(parts.Body, "Line", ListX, y);
             UiKit.Picture(UiKit.Child(line, "Icon", -0.2f, 0f), icon, new Vector2(0.8f));
-            var label = UiKit.Text(UiKit.Child(line, "Text", 2.25f, 0f), text, 46f, UiKit.Ink, LineBox, false);
+            var label = UiKit.Text(UiKit.Child(line, "Text", 2.15f, 0f), text, 46f, UiKit.Ink, LineBox, false);
             label.Horizontal = Platform.Text.HorizontalAlign.Left;
             y -= LineStep;
         }
@@ -88,14 +89,20 @@ public static class PackLayout
         }
     }
 
-    /// <summary>The items in rows of four under the lines, each with its amount at its foot.</summary>
+    /// <summary>
+    /// The items in two rows under the lines, each with its amount at its foot. Up to eight sit four to a row; a
+    /// longer list packs its rows closer and draws its items smaller, since a third row would run into the clock.
+    /// </summary>
     private static void AddItems(Node body, Pack pack)
     {
-        for (var i = 0; i < Math.Min(pack.itemIds.Length, pack.itemAmounts.Length); i++)
+        var count = Math.Min(pack.itemIds.Length, pack.itemAmounts.Length);
+        var perRow = Math.Max(ItemsPerRow, (count + 1) / 2);
+        var scale = (ItemsPerRow - 1f) / (perRow - 1f);
+        for (var i = 0; i < count; i++)
         {
-            var cell = UiKit.Child(body, "Item", ItemX + (i % ItemsPerRow * ItemStep),
-                ItemY - (i / ItemsPerRow * ItemRowStep));
-            UiKit.Picture(cell, ShopArt.Item(pack.itemIds[i]), new Vector2(0.8f));
+            var cell = UiKit.Child(body, "Item", ItemX + (i % perRow * ItemStep * scale),
+                ItemY - (i / perRow * ItemRowStep));
+            UiKit.Picture(cell, ShopArt.Item(pack.itemIds[i]), new Vector2(ItemSize * Math.Max(scale, 0.85f)));
             UiKit.Text(UiKit.Child(cell, "Amount", 0.35f, -0.3f), "x" + ShopTiles.Number(pack.itemAmounts[i]), 30f,
                 UiKit.White, new Vector2(0.8f, 0.4f));
         }

@@ -35,7 +35,7 @@ public static class ShopMenu
 
         canvas.AddComponent(new PacksLogicController { cameraCanvas = overlay, shopBtn = shopAt });
         BuildStarterButton(canvas, overlay, shopAt);
-        var noAds = Corner(canvas, "NoAds", 4.95f);
+        var noAds = Corner(canvas, "NoAds", 5.15f);
         MenuUi.IconButton(noAds, "No ads", ShopArt.NoAdsButton, ButtonSize).OnClick +=
             () => NoAdsPanelController.Spawn(overlay);
         MenuUi.Caption(noAds, "no_ads_button", "No ads");
@@ -49,7 +49,7 @@ public static class ShopMenu
 
     private static void BuildStarterButton(Node canvas, Node overlay, Node shopAt)
     {
-        var at = Corner(canvas, "StarterPack", 2.95f);
+        var at = Corner(canvas, "StarterPack", 3.05f);
         var button = MenuUi.IconButton(at, "Starter pack", ShopArt.StarterButton, ButtonSize);
         MenuUi.Caption(at, "starter_pack_button", "Starter pack");
         var countdown = UiKit.Text(UiKit.Child(at, "Countdown", 0f, 0.95f), string.Empty, 28f, UiKit.White,
