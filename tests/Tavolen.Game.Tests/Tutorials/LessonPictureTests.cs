@@ -11,9 +11,7 @@ namespace Tavolen.Game.Tests.Tutorials;
 public sealed class LessonPictureTests
 {
     [Theory]
-    [InlineData(1280, 720, "English")]
-    [InlineData(1024, 768, "Spanish")]
-    [InlineData(2560, 1080, "German")]
+    [MemberData(nameof(WindowShapes.InEachLanguage), MemberType = typeof(WindowShapes))]
     public void EveryStepOfTheFirstLessonPointsAtItsTargetWithTheBubbleClearOfIt(int width, int height,
         string language)
     {
