@@ -6,6 +6,7 @@ using Tavolen.Game.Progress.DailyReward;
 using Tavolen.Game.Progress.Quests;
 using Tavolen.Game.Progress.Rewards;
 using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Text;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Progress;
@@ -18,6 +19,10 @@ public static class ProgressMenu
 {
     private const float ButtonSize = 1.2f;
     private const float ButtonStep = 1.75f;
+    private static readonly Vector2 CaptionBox = new(2.2f, 0.4f);
+
+    /// <summary>How far a caption may reach past its button's right side; the column hugs the window's edge.</summary>
+    private const float CaptionReach = 0.15f;
 
     public static void Build(Node overlay, SandwichPanelController side, MainMenuController menu)
     {
@@ -43,7 +48,11 @@ public static class ProgressMenu
     {
         var at = UiKit.Child(column, tag, 0f, -row * ButtonStep);
         var button = MenuUi.IconButton(at, tag, art, ButtonSize);
-        MenuUi.Text(UiKit.Child(at, "Caption", 0f, -0.72f), key, tag, 26f, UiKit.White, new Vector2(2.2f, 0.4f));
+        // Flush right under the button: centred, a long caption such as "Achievements" ran off the window.
+        var captionX = (ButtonSize / 2f) + CaptionReach - (CaptionBox.X / 2f);
+        var caption = MenuUi.Text(UiKit.Child(at, "Caption", captionX, -0.72f), key, tag, 26f, UiKit.White,
+            CaptionBox);
+        caption.Horizontal = HorizontalAlign.Right;
         return (at, button);
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tavolen.Game.Kitchen.Combo;
+using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Tests.Kitchen;
 
@@ -30,5 +32,37 @@ public sealed class ComboTests
         Assert.Equal(gold, kitchen.Level.comboGold);
         Assert.Equal(gold, kitchen.Level.totalGold);
         Assert.Equal(counts.Select(c => "Combo x" + c), shown);
+    }
+
+    [Fact]
+    public void TheBonusOfTheThirdDishFloatsClearOfTheComboLabelForAllItsLife()
+    {
+        using var kitchen = new TestKitchen();
+        var bar = ComboBarController.Instance;
+        for (var i = 0; i < 3; i++)
+        {
+            bar.Combo += 1;
+        }
+
+        var floating = bar.comboLevels[2].Node.Find("FloatingText")!;
+        var bonus = floating.GetComponentInChildren<Label>()!;
+        Assert.Equal("+ 5", bonus.Text);
+        while (!floating.IsDestroyed)
+        {
+            Assert.False(Overlap(bonus, bar.TxtCombo!), $"the bonus at {bonus.Node.Position} covers the label");
+            kitchen.Step();
+        }
+    }
+
+    /// <summary>Whether the inked text of two labels meets; capitals and digits stand 3/4 of the size.</summary>
+    private static bool Overlap(Label a, Label b)
+    {
+        const float InkHeight = 0.75f;
+        const float PixelsPerUnit = 100f;
+        Vector2 Ink(Label l) =>
+            new Vector2(l.Layout.Width, l.Layout.FontSize * InkHeight) / PixelsPerUnit * l.Node.LossyScale;
+        var apart = Vector3.Abs(a.Node.Position - b.Node.Position);
+        var reach = (Ink(a) + Ink(b)) / 2f;
+        return apart.X < reach.X && apart.Y < reach.Y;
     }
 }

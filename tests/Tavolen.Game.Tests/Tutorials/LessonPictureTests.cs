@@ -1,14 +1,17 @@
 using Tavolen.Driver;
+using Tavolen.Game.Tutorials.Steps;
+using Tavolen.Platform.Animation.Skeletal;
 
 namespace Tavolen.Game.Tests.Tutorials;
 
-/// <summary>Pictures of each step of the first lesson in three window sizes and languages, text fitting.</summary>
+/// <summary>
+/// Pictures of each step of the first lesson in three window sizes and languages, text fitting and the chef's
+/// pointing hand turned towards the middle of the screen, whichever corner he stands in.
+/// </summary>
 public sealed class LessonPictureTests
 {
     [Theory]
-    [InlineData(1280, 720, "English")]
-    [InlineData(1024, 768, "Spanish")]
-    [InlineData(2560, 1080, "German")]
+    [MemberData(nameof(WindowShapes.InEachLanguage), MemberType = typeof(WindowShapes))]
     public void EveryStepOfTheFirstLessonPointsAtItsTargetWithTheBubbleClearOfIt(int width, int height,
         string language)
     {
@@ -26,7 +29,24 @@ public sealed class LessonPictureTests
         {
             var overlay = game.Lesson()!.Shown!;
             Assert.False(overlay.Message.Overflows);
+            AssertTheChefPointsInwards(overlay);
             File.WriteAllBytes(Path.Combine(folder, $"first-{step}-{width}x{height}-{language}.png"), game.Picture());
         });
+    }
+
+    private static void AssertTheChefPointsInwards(TutorialOverlay overlay)
+    {
+        var chef = overlay.Node.Find("Chef")!;
+        var rig = chef.GetComponent<SkeletonRenderer>()!;
+        if (rig.State.GetCurrent(0)?.Animation.Name != ChefMoods.Teach)
+        {
+            return;
+        }
+
+        var skeleton = rig.Skeleton!;
+        var hand = skeleton.FindBone("hand-r")!.WorldPosition.X - skeleton.FindBone("arm-r")!.WorldPosition.X;
+        var towards = hand * chef.LocalScale.X;
+        Assert.True(towards * chef.LocalPosition.X < 0f,
+            $"the chef at x {chef.LocalPosition.X:0.0} points {(towards > 0 ? "right" : "left")}");
     }
 }

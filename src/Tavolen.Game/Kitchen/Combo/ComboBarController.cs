@@ -156,7 +156,8 @@ public sealed class ComboBarController : KitchenSingleton<ComboBarController>
         if (comboLevels.Length > 3)
         {
             var at = comboLevels[3].Node.Position + new Vector3(0f, 0f, -1f);
-            ComboTextController.Spawn(at, comboLevels[2].Node, "+ " + combosBonus[index]);
+            // The "Combo x" label sits just above the pips, so the bonus drifts down, clear of it.
+            ComboTextController.Spawn(at, comboLevels[2].Node, "+ " + combosBonus[index], -ComboTextController.Rise);
         }
 
         MessageManager.Find()?.SendMessage(new Message(TavolenMessageType.OnCombo3 + index));

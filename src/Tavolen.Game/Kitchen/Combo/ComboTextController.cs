@@ -9,7 +9,7 @@ namespace Tavolen.Game.Kitchen.Combo;
 public sealed class ComboTextController : Component
 {
     private const float Lifetime = 1f;
-    private const float Rise = 0.6f;
+    public const float Rise = 0.6f;
     private const float TextSize = 64f;
     private static readonly SkiaSharp.SKColor Gold = new(0xff, 0xcd, 0x32);
 
@@ -18,14 +18,18 @@ public sealed class ComboTextController : Component
     private double shownFor;
 
     /// <summary>A new floating text at the position under the parent.</summary>
-    public static ComboTextController Spawn(Vector3 position, Node parent, string text)
+    public static ComboTextController Spawn(Vector3 position, Node parent, string text) =>
+        Spawn(position, parent, text, Rise);
+
+    /// <summary>A new floating text that drifts by the given height, downwards when it is negative.</summary>
+    public static ComboTextController Spawn(Vector3 position, Node parent, string text, float rise)
     {
         var node = parent.CreateChild("FloatingText");
         node.Position = position;
         var label = UiKit.Text(node, text, TextSize, Gold, new Vector2(2.4f, 0.9f));
         var floating = node.AddComponent(new ComboTextController { comboText = label });
         var start = node.LocalPosition;
-        floating.Tween("FloatingText").Float(0f, Rise, Lifetime, Ease.OutQuad,
+        floating.Tween("FloatingText").Float(0f, rise, Lifetime, Ease.OutQuad,
             y => node.LocalPosition = start + new Vector3(0f, y, 0f));
         return floating;
     }

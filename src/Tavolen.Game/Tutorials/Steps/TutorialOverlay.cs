@@ -144,7 +144,8 @@ public sealed class TutorialOverlay : Component
         var (side, lift) = layouts.MinBy(l => avoid.IsEmpty ? 0f : Covered(l.Side, l.Lift, halfWidth, bottom, avoid));
         var chefX = side * (halfWidth - ChefInset);
         chef.LocalPosition = new Vector3(chefX, bottom + ChefFeet, 0f);
-        chef.LocalScale = new Vector2(side > 0 ? ChefScale : -ChefScale, ChefScale);
+        // The rig points to its own right; the chef turns so that the pointing hand faces the middle.
+        chef.LocalScale = new Vector2(side > 0 ? -ChefScale : ChefScale, ChefScale);
         var bubbleX = chefX - (side * ((BubbleSize.X / 2f) + 1.2f));
         bubble.LocalPosition = new Vector3(bubbleX, bottom + ChefHeight - 0.4f + lift, 0f);
         tail.LocalPosition = new Vector3(side * ((BubbleSize.X / 2f) - 0.6f), -(BubbleSize.Y / 2f) - 0.2f, 0f);
