@@ -115,7 +115,8 @@ public sealed class KillRounds(string folder, Random random)
         writes.Wait(WritePatience);
         writes.WaitForQuiet(StartedQuiet, WritePatience);
         writes.Reset();
-        var taps = new WindowTaps(game.Id);
+        // Every other round begins with the claims, so that the save is written in play, not only the preferences.
+        var taps = new WindowTaps(game.Id, claimsFirst: playRounds % 2 == 0);
         var until = DateTime.UtcNow + PlayPatience;
         while (DateTime.UtcNow < until && !game.HasExited)
         {

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using SkiaSharp;
 using Tavolen.Game.Core.Save;
+using Tavolen.Game.Store.Account;
 
 namespace Tavolen.Tools;
 
@@ -51,9 +51,9 @@ public static class WholeFile
                 SaveContainer.Decode(bytes);
                 break;
             case ".png":
-                using (var picture = SKBitmap.Decode(bytes))
+                using (var picture = ProfilePicture.Whole(bytes))
                 {
-                    _ = picture ?? throw new InvalidDataException("the picture does not decode");
+                    _ = picture ?? throw new InvalidDataException("the picture does not decode to its last row");
                 }
 
                 break;

@@ -6,11 +6,15 @@ namespace Tavolen.Tools;
 /// <summary>
 /// Taps the real game's window through the X server, as a player's mouse would, going round a few places where
 /// a tap on the map makes the game save: the sound switches of the settings, the claim buttons of the daily
-/// reward and of the gift it gives, and the close buttons of the offers that come up after them.
+/// reward and of the gift it gives, and the close buttons of the offers that come up after them. It begins with
+/// the switches, which write the preferences, or with the claims, which write the save.
 /// </summary>
-public sealed class WindowTaps(int processId)
+public sealed class WindowTaps(int processId, bool claimsFirst)
 {
     private const string Program = "xdotool";
+
+    /// <summary>Where the claim buttons begin among the places.</summary>
+    private const int FirstClaim = 6;
 
     /// <summary>Places in the window as the game opens it, 1280 by 720, in the order they are tapped.</summary>
     private static readonly (int X, int Y)[] Places =
@@ -27,7 +31,7 @@ public sealed class WindowTaps(int processId)
     ];
 
     private string? window;
-    private int next;
+    private int next = claimsFirst ? FirstClaim : 0;
 
     /// <summary>Whether taps can be made at all: the tool that makes them is there.</summary>
     public static bool Available()
