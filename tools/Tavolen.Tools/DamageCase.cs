@@ -94,38 +94,7 @@ public static class DamageCase
             return $"{file} is gone";
         }
 
-        try
-        {
-            Read(file, File.ReadAllBytes(path));
-            return null;
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
-        {
-            return $"{file} is no longer whole: {e.Message}";
-        }
-    }
-
-    private static void Read(string file, byte[] bytes)
-    {
-        switch (Path.GetExtension(file))
-        {
-            case ".json" or ".quest":
-                using (JsonDocument.Parse(bytes))
-                {
-                }
-
-                break;
-            case ".jsonl":
-                foreach (var line in System.Text.Encoding.UTF8.GetString(bytes).Split('\n').Where(l => l.Length > 0))
-                {
-                    using var document = JsonDocument.Parse(line);
-                }
-
-                break;
-            case ".dat":
-                SaveContainer.Decode(bytes);
-                break;
-        }
+        return WholeFile.Broken(file, File.ReadAllBytes(path)) is { } broken ? $"{file} {broken}" : null;
     }
 
     /// <summary>The names at the top of a JSON file, which a file started afresh would lose; none elsewhere.</summary>

@@ -10,6 +10,7 @@ namespace Tavolen.Tools;
 public static class DamageCommand
 {
     private const int PlayedInputs = 1_500;
+    private const int DefaultParallel = 3;
 
     public static Command Create()
     {
@@ -27,16 +28,21 @@ public static class DamageCommand
         {
             Description = "In a subfolder, spoil only the first file of each extension (one quest file of all).",
         };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "Damaged folders the game runs on at once, each in a window of its own.",
+            DefaultValueFactory = _ => DefaultParallel,
+        };
         var command = new Command("damage", "Spoil each file of the data folder in turn; the game must start.")
         {
-            seed, seconds, oneOfEach,
+            seed, seconds, oneOfEach, parallel,
         };
         command.SetAction(result => Run(result.GetValue(seed), TimeSpan.FromSeconds(result.GetValue(seconds)),
-            result.GetValue(oneOfEach)));
+            result.GetValue(oneOfEach), Math.Max(1, result.GetValue(parallel))));
         return command;
     }
 
-    private static int Run(int seed, TimeSpan seconds, bool oneOfEach)
+    private static int Run(int seed, TimeSpan seconds, bool oneOfEach, int parallel)
     {
         if (!RealGame.HasDisplay("damage"))
         {
@@ -52,20 +58,24 @@ public static class DamageCommand
                 .Select(f => Path.GetRelativePath(pristine.FullName, f)).Order(StringComparer.Ordinal)
                 .DistinctBy(f => oneOfEach ? Kind(f) : f).ToArray();
             Console.WriteLine($"damage: spoiling {string.Join(", ", files)}");
-            var random = new Random(seed);
-            var faults = 0;
-            foreach (var file in files)
+            var cases = files.SelectMany(f => Enum.GetValues<DamageKind>().Select(k => (File: f, Kind: k))).ToArray();
+            var found = new IReadOnlyList<string>?[cases.Length];
+            var printed = 0;
+            var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
+            Parallel.For(0, cases.Length, options, i =>
             {
-                foreach (var kind in Enum.GetValues<DamageKind>())
+                // Each case has garbage of its own, so that the same seed spoils alike however the cases run.
+                var (file, kind) = cases[i];
+                found[i] = DamageCase.Run(pristine.FullName, file, kind, seconds, new Random(seed + i));
+                lock (found)
                 {
-                    var broken = DamageCase.Run(pristine.FullName, file, kind, seconds, random);
-                    Console.WriteLine($"damage: {file} {kind.ToString().ToLowerInvariant()}: "
-                        + (broken.Count == 0 ? "the game starts, the other files are whole"
-                            : "FAULT " + string.Join("; ", broken)));
-                    faults += broken.Count == 0 ? 0 : 1;
+                    for (; printed < cases.Length && found[printed] is { } broken; printed++)
+                    {
+                        Print(cases[printed].File, cases[printed].Kind, broken);
+                    }
                 }
-            }
-
+            });
+            var faults = found.Count(f => f!.Count > 0);
             Console.WriteLine($"damage: {files.Length * 2} damaged folders, {faults} faulty, "
                 + $"{clock.Elapsed.TotalSeconds:0} s");
             return faults == 0 ? 0 : 1;
@@ -76,14 +86,23 @@ public static class DamageCommand
         }
     }
 
+    private static void Print(string file, DamageKind kind, IReadOnlyList<string> broken) =>
+        Console.WriteLine($"damage: {file} {kind.ToString().ToLowerInvariant()}: "
+            + (broken.Count == 0 ? "the game starts, the other files are whole"
+                : "FAULT " + string.Join("; ", broken)));
+
     /// <summary>What a file stands for: itself at the top of the folder, its extension in a subfolder.</summary>
     private static string Kind(string file) =>
         Path.GetDirectoryName(file) is { Length: > 0 } folder ? folder + "*" + Path.GetExtension(file) : file;
 
-    /// <summary>A played folder with the settings file and what the real game writes when it starts on it.</summary>
+    /// <summary>
+    /// A played folder with every file the game keeps, the settings file, and what the real game writes when it
+    /// starts on it (the older log among them).
+    /// </summary>
     private static void Prepare(string folder, int seed, TimeSpan seconds)
     {
         PlayedFolder.Fill(folder, seed, PlayedInputs);
+        FullFolder.Complete(folder);
         File.WriteAllText(Path.Combine(folder, "settings.json"), "{}");
         using var game = RealGame.Start(folder);
         Thread.Sleep(seconds);

@@ -9,9 +9,6 @@ namespace Tavolen.Tools;
 /// </summary>
 public static class KillCommand
 {
-    /// <summary>Files that the folder's earlier state is compared with; each must be whole after every kill.</summary>
-    public static readonly string[] Watched = ["data.dat", "event_data.dat", "preferences.json"];
-
     public static Command Create()
     {
         var kills = new Option<int>("--kills")
@@ -39,10 +36,17 @@ public static class KillCommand
             return 1;
         }
 
+        if (!WindowTaps.Available())
+        {
+            Console.Error.WriteLine("kill: xdotool is needed to tap the game's window.");
+            return 1;
+        }
+
         var folder = Directory.CreateTempSubdirectory("tavolen-kill-");
         try
         {
             PlayedFolder.Fill(folder.FullName, seed, inputs: 0);
+            FullFolder.Complete(folder.FullName);
             var rounds = new KillRounds(folder.FullName, new Random(seed));
             var clock = Stopwatch.StartNew();
             for (var round = 1; round <= kills; round++)

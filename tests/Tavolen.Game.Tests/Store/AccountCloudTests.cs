@@ -191,6 +191,35 @@ public sealed class AccountCloudTests
         }
     }
 
+    [Fact]
+    public void A_damaged_cached_picture_is_set_aside_and_the_providers_picture_is_fetched_again()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Answer(200, Png()));
+        var user = new SignedInUser("pic-8", "Cy", new Uri(server.Address, "face.png"));
+        var data = new MemoryDataFolder();
+        var whole = ProfilePicture.Encode(Png())!;
+        data.WriteAllBytes(DatabaseController.ProfilePictureFile, whole[..(whole.Length / 2)]);
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Data = data,
+            Services = () => new ServiceSet().Set<ISignInService>(new FixedSignIn(user)),
+        });
+        SignIn(game);
+        Assert.True(SpinUntil(game, () => !LoadingOverlay.IsShown(game.Runtime)));
+        game.OpenMap();
+        foreach (var tap in (string[])["Menu", "Settings", "Account"])
+        {
+            game.Tap(tap);
+            game.RunFor(0.6);
+        }
+
+        Assert.True(SpinUntil(game, () => server.Requests.Count > 0));
+        game.RunFor(0.5);
+        Assert.True(data.Exists(DatabaseController.ProfilePictureFile + ".damaged"));
+        using var fetched = ProfilePicture.Whole(data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+        Assert.NotNull(fetched);
+    }
+
     private static byte[] Png()
     {
         using var bitmap = new SkiaSharp.SKBitmap(40, 30);

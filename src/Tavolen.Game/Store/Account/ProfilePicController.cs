@@ -1,7 +1,9 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using SkiaSharp;
 using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Scenes;
+using Tavolen.Platform.Storage;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Game.Store.Account;
@@ -42,9 +44,10 @@ public sealed class ProfilePicController : Component, IDrawable, IDisposable
         var user = accounts?.User;
         if (user is not null && Runtime.Data.Exists(DatabaseController.ProfilePictureFile))
         {
-            cached = SKImage.FromEncodedData(Runtime.Data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+            cached = ReadCached();
         }
-        else if (user is not null && accounts!.PictureAskedFor != user.UserId)
+
+        if (user is not null && cached is null && accounts!.PictureAskedFor != user.UserId)
         {
             accounts.PictureAskedFor = user.UserId;
             ProfilePicture.Request(Runtime, user, () =>
@@ -99,6 +102,20 @@ public sealed class ProfilePicController : Component, IDrawable, IDisposable
         }
 
         DisposeCached();
+    }
+
+    /// <summary>The cached picture; a damaged one is set aside, so that the provider's is fetched afresh.</summary>
+    private SKImage? ReadCached()
+    {
+        const string file = DatabaseController.ProfilePictureFile;
+        if (ProfilePicture.Whole(Runtime.Data.ReadAllBytes(file)) is { } picture)
+        {
+            return picture;
+        }
+
+        Runtime.Log.LogWarning("The cached profile picture is damaged and is kept aside; the face is drawn instead");
+        Runtime.Data.Move(file, DamagedFiles.NameFor(file, Runtime.Data.Exists));
+        return null;
     }
 
     private void DisposeCached()

@@ -55,6 +55,24 @@ public static class ProfilePicture
         return data.ToArray();
     }
 
+    /// <summary>
+    /// The cached picture, decoded to the last row, or null when the bytes are not a whole picture: a file cut short
+    /// or written over would otherwise show as a half-drawn face.
+    /// </summary>
+    public static SKImage? Whole(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        var info = codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        return codec.GetPixels(info, bitmap.GetPixels()) == SKCodecResult.Success ? SKImage.FromBitmap(bitmap) : null;
+    }
+
     /// <summary>The drawn face for a name: the same name always gets the same face.</summary>
     public static int FaceOf(string name)
     {
