@@ -42,6 +42,7 @@ public static class ProgressMenu
         var trophy = SideButton(column, 3, "Achievements", "achievements", RewardArt.AchievementButton);
         trophy.Button.OnClick += achievements.OnShow;
         side.AchievementDot = Dot(trophy.At);
+        column.AddComponent(new SideColumnStack { Rows = [daily.At, quests.At, trophy.At], Step = ButtonStep });
     }
 
     private static (Node At, Button Button) SideButton(Node column, int row, string tag, string key, string art)

@@ -27,6 +27,19 @@ public sealed class SideMenuTests
         }
     }
 
+    [Fact]
+    public void The_achievements_close_up_under_the_settings_while_the_daily_reward_and_the_quests_are_hidden()
+    {
+        using var game = MenuGame.Start(MenuGame.WonFirstLevel());
+        game.Tap("Menu");
+        game.RunFor(0.5);
+        var column = game.AllOf<SandwichPanelController>().Single().Column;
+        Assert.False(column.Find("Daily reward")!.ActiveSelf);
+        Assert.False(column.Find("Quests")!.ActiveSelf);
+        var step = column.Find("Settings")!.LocalPosition.Y - column.Find("Achievements")!.LocalPosition.Y;
+        Assert.Equal(1.75f, step, 3);
+    }
+
     /// <summary>Where a one-line label's text starts and ends across the screen, in design units.</summary>
     private static (float Left, float Right) Inked(Label label)
     {
