@@ -173,9 +173,14 @@ public sealed class Label : Component, IDrawable, IDisposable
         block = null;
     }
 
+    /// <summary>
+    /// Follows the language from the label's enabling to its disabling, the only span the lifecycle closes for
+    /// certain: a label given its key on a node switched off before it ever woke is destroyed without a call, and
+    /// a subscription made then would keep its whole scene alive.
+    /// </summary>
     private void Listen()
     {
-        if (listening || textKey is null || !IsActiveAndEnabled)
+        if (listening || textKey is null || !IsEnabledCalled)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Tavolen.Platform.Storage;
 using Tavolen.Platform.Text;
 using Tavolen.Platform.Widgets;
@@ -93,5 +94,32 @@ public sealed class LabelTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_keyed_label_switched_off_before_its_scene_woke_stops_following_the_language_with_the_scene()
+    {
+        using var world = new WidgetWorld();
+        var before = Followers(world);
+        world.Runtime.Scenes.Catalog.Register("Hidden", scene =>
+        {
+            var canvas = UiKit.Canvas(scene, "Pop-up");
+            UiKit.Text(canvas, "Later", 40f, UiKit.White, new Vector2(3f, 1f)).TextKey = "play";
+            canvas.SetActive(false);
+        });
+        var hidden = world.Runtime.Scenes.LoadImmediately("Hidden");
+        world.Step();
+        world.Runtime.Scenes.Unload(hidden);
+        world.Step(2);
+
+        // Whatever still follows the language is kept alive by it, and with it the scene it belongs to.
+        Assert.Equal(before, Followers(world));
+    }
+
+    private static int Followers(WidgetWorld world)
+    {
+        var field = typeof(Localization).GetField(nameof(Localization.LanguageChanged),
+            BindingFlags.Instance | BindingFlags.NonPublic);
+        return (field?.GetValue(world.Runtime.Text) as Delegate)?.GetInvocationList().Length ?? 0;
     }
 }
