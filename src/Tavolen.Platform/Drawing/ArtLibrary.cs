@@ -146,6 +146,9 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     internal void BeginFrame(object? active) => rasters.BeginFrame(active);
 
+    /// <summary>Frames drawn so far.</summary>
+    internal long Frame => rasters.Frame;
+
     /// <summary>Counts a raster made elsewhere from a drawing, such as a stretched panel.</summary>
     internal void CountRaster(string id)
     {

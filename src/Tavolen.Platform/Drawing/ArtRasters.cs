@@ -62,6 +62,9 @@ internal sealed class ArtRasters : IDisposable
 
     public int Count => rasters.Count;
 
+    /// <summary>Frames begun so far.</summary>
+    public long Frame => frame;
+
     public long Bytes => rasters.Values.Sum(r => r.Key.Bytes);
 
     /// <summary>The drawings whose images hold the most pixels, with their bytes, largest first.</summary>

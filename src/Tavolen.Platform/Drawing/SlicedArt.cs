@@ -14,10 +14,17 @@ public sealed class SlicedArt : IDisposable
     /// <summary>An image may be drawn down to this share of its size before a smaller one is made.</summary>
     private const int LargestReuse = 2;
 
+    /// <summary>Frames a box must keep a larger size before an image is made for it.</summary>
+    private const int HoldFramesBeforeRaster = 30;
+
+    /// <summary>The narrowest middle band of the drawing, in its own pixels, that a box stretches.</summary>
+    private const float MiddleBand = 1f;
+
     /// <summary>Box sizes are told apart to a thousandth of a unit.</summary>
     private const float SizeGrain = 1000f;
 
-    private readonly Dictionary<(string Id, int Width, int Height, float Border, int Bucket), SKImage> images = [];
+    private readonly Dictionary<SlicedImageKey, SKImage> images = [];
+    private readonly Dictionary<SlicedImageKey, (long First, long Last)> grown = [];
     private readonly GpuUpload upload = new();
 
     /// <summary>The sliced-art cache of a game, made on first use and kept among its singletons.</summary>
@@ -60,11 +67,16 @@ public sealed class SlicedArt : IDisposable
         var bucket = Math.Max(1, (int)MathF.Ceiling(context.PixelsPerUnit / step));
         for (var larger = bucket; larger <= bucket * LargestReuse; larger++)
         {
-            var knownKey = (id, width, height, border, larger);
+            var knownKey = new SlicedImageKey(id, width, height, border, larger);
             if (images.TryGetValue(knownKey, out var known))
             {
                 return images[knownKey] = upload.For(context.Canvas, known);
             }
+        }
+
+        if (StandIn(context, new SlicedImageKey(id, width, height, border, bucket)) is { } smaller)
+        {
+            return smaller;
         }
 
         if (images.Count >= MaxImages)
@@ -77,9 +89,41 @@ public sealed class SlicedArt : IDisposable
         var pixelHeight = Math.Max(1, (int)MathF.Round(rect.Height * pixelsPerUnit));
         var pixelsPerArtPixel = pixelsPerUnit / Viewport.PixelsPerUnit;
         var image = Rasterise(piece, pixelWidth, pixelHeight, border, border * pixelsPerArtPixel);
-        image = images[(id, width, height, border, bucket)] = upload.For(context.Canvas, image);
+        image = images[new SlicedImageKey(id, width, height, border, bucket)] = upload.For(context.Canvas, image);
         context.Art.CountRaster(id);
         return image;
+    }
+
+    /// <summary>
+    /// A smaller image of the same box, drawn larger while the box grows for a moment (a panel that pulses), so
+    /// that no frame waits for a raster; the box's own image is made once it has held the larger size a while.
+    /// </summary>
+    private SKImage? StandIn(DrawContext context, SlicedImageKey key)
+    {
+        SlicedImageKey? best = null;
+        foreach (var known in images.Keys)
+        {
+            if (known.SameBox(key) && known.Bucket < key.Bucket && known.Bucket > (best?.Bucket ?? 0))
+            {
+                best = known;
+            }
+        }
+
+        var frame = context.Art.Frame;
+        if (best is null || !grown.TryGetValue(key, out var since) || since.Last < frame - 1)
+        {
+            since = (frame, frame);
+        }
+
+        grown[key] = (since.First, frame);
+        if (best is null || frame - since.First >= HoldFramesBeforeRaster)
+        {
+            grown.Remove(key);
+            return null;
+        }
+
+        var standIn = best.Value;
+        return images[standIn] = upload.For(context.Canvas, images[standIn]);
     }
 
     private void Clear()
@@ -90,6 +134,7 @@ public sealed class SlicedArt : IDisposable
         }
 
         images.Clear();
+        grown.Clear();
     }
 
     private static SKImage Rasterise(ArtPiece piece, int width, int height, float border, float borderPixels)
@@ -97,8 +142,8 @@ public sealed class SlicedArt : IDisposable
         // A border larger than half the target would overlap itself; shrink it evenly instead.
         var fit = Math.Min(1f, Math.Min(width, height) / Math.Max(1f, 2f * borderPixels));
         var outBorder = borderPixels * fit;
-        float[] sourceX = [0, border, piece.Size.Width - border, piece.Size.Width];
-        float[] sourceY = [0, border, piece.Size.Height - border, piece.Size.Height];
+        var sourceX = Cuts(piece.Size.Width, border);
+        var sourceY = Cuts(piece.Size.Height, border);
         float[] targetX = [0, outBorder, width - outBorder, width];
         float[] targetY = [0, outBorder, height - outBorder, height];
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -115,6 +160,17 @@ public sealed class SlicedArt : IDisposable
         }
 
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Where a side of the drawing is cut: at the border from either end. A border of half the side or more would
+    /// leave no middle band to stretch, and the box's middle would stay empty, a see-through line across it; the
+    /// line of pixels at the middle is stretched instead.
+    /// </summary>
+    private static float[] Cuts(float side, float border)
+    {
+        var first = Math.Min(border, (side - MiddleBand) / 2f);
+        return [0, first, side - first, side];
     }
 
     private static void DrawCell(SKCanvas canvas, SKPicture picture, SKRect from, SKRect to)

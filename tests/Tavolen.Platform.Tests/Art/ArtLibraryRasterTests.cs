@@ -161,7 +161,7 @@ public sealed class ArtLibraryRasterTests : IDisposable
     }
 
     [Fact]
-    public void A_stretched_panel_popping_in_keeps_one_image_until_it_grows_past_it()
+    public void A_stretched_panel_popping_in_or_pulsing_keeps_one_image_until_it_holds_a_larger_size()
     {
         using var sliced = new SlicedArt();
         var context = new DrawContext(surface.Canvas, art, 100f, 1f);
@@ -176,8 +176,38 @@ public sealed class ArtLibraryRasterTests : IDisposable
 
         Assert.Equal(made, art.RastersMade);
         context.PixelsPerUnit = 120f;
-        sliced.Draw(context, "a", box, 10, null);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            art.BeginFrame(null);
+            sliced.Draw(context, "a", box, 10, null);
+        }
+
+        Assert.Equal(made, art.RastersMade);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            art.BeginFrame(null);
+            sliced.Draw(context, "a", box, 10, null);
+        }
+
         Assert.Equal(made + 1, art.RastersMade);
+    }
+
+    [Fact]
+    public void A_panel_cut_at_half_its_drawing_stretches_its_middle_line_instead_of_leaving_a_gap()
+    {
+        using var sliced = new SlicedArt();
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
+        canvas.Translate(0f, 200f);
+        canvas.Scale(100f, -100f);
+        sliced.Draw(new DrawContext(canvas, art, 100f, 1f), "a", new SKRect(0, 0, 2, 1.5f), 50, null);
+        canvas.Restore();
+        using var pixels = new SKBitmap(256, 256);
+        surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+
+        Assert.Equal(Red, pixels.GetPixel(100, 125));
+        Assert.Equal(Red, pixels.GetPixel(100, 60));
     }
 
     public void Dispose()
