@@ -83,20 +83,22 @@ public static class BenchSwitches
         process.Refresh();
         var peak = process.PeakWorkingSet64 / Megabyte;
 
-        // The baseline is taken after each kitchen was opened twice, so that every drawing has been rasterised.
-        var seen = Math.Min(switches - 1, 4 * Restaurants.Length);
+        // The baseline is taken after each kitchen was opened twice, so that every drawing has been rasterised,
+        // on the map as the last switch is: a kitchen holds other images than the map does.
+        var seen = Math.Min(switches - 1, (4 * Restaurants.Length) + 1);
         var growth = samples[^1] - samples[seen];
         return
         [
-            BenchFigure.Reported("working set before the switches, peak",
+            BenchFigure.Reported($"{screen.Renderer}: working set before the switches, peak",
                 Invariant($"{before:0} MB (the set-up steps the game undrawn, so its scenes' images pile up)")),
-            new(Invariant($"working set over {switches} scene switches, peak{(fromHere ? "" : " of the run")}"),
+            new(Invariant($"{screen.Renderer}: working set over {switches} switches, peak")
+                + (fromHere ? "" : " of the run"),
                 Invariant($"{peak:0} MB"), Invariant($"under {CeilingMb:0} MB"), peak < CeilingMb),
-            new(Invariant($"working set growth, switch {seen + 1} to {switches}"),
+            new(Invariant($"{screen.Renderer}: working set growth, switch {seen + 1} to {switches}"),
                 Invariant($"{growth:+0;-0;0} MB ({samples[seen]:0} to {samples[^1]:0} MB)"),
                 Invariant($"at most {GrowthMb:0} MB"), growth <= GrowthMb),
-            BenchFigure.Reported("held after the switches", held),
-            BenchFigure.Reported("time per scene switch, drawn",
+            BenchFigure.Reported($"{screen.Renderer}: held after the switches", held),
+            BenchFigure.Reported($"{screen.Renderer}: time per scene switch, drawn",
                 Invariant($"{watch.Elapsed.TotalSeconds / Math.Max(1, switches):0.00} s")),
         ];
     }

@@ -27,8 +27,17 @@ public static class BenchWindow
             figures.AddRange(BenchSwitches.Measure(screen, options.Switches));
             figures.Add(BenchIdle.Measure(screen, TimeSpan.FromSeconds(options.IdleSeconds)));
         }));
-        Attempt(figures, "software renderer", () => BenchFrameRun.Measure(RendererChoice.Software, busiest,
-            options.Frames));
+        Attempt(figures, "software renderer", () =>
+        {
+            var software = new List<BenchFigure>();
+            software.AddRange(BenchFrameRun.Measure(RendererChoice.Software, busiest, options.Frames, screen =>
+            {
+                // The same switches drawn in software: the game's memory without a driver's textures and compiler.
+                Console.WriteLine($"bench: {options.Switches} scene switches in software");
+                software.AddRange(BenchSwitches.Measure(screen, options.Switches));
+            }));
+            return software;
+        });
         if (!options.SkipStartup)
         {
             Attempt(figures, "start-up", () => BenchStartup.Measure(options.Published));

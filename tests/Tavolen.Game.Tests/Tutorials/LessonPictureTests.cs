@@ -30,8 +30,23 @@ public sealed class LessonPictureTests
             var overlay = game.Lesson()!.Shown!;
             Assert.False(overlay.Message.Overflows);
             AssertTheChefPointsInwards(overlay);
+            AssertTheHoleIsInsideTheWindow(overlay, game);
             File.WriteAllBytes(Path.Combine(folder, $"first-{step}-{width}x{height}-{language}.png"), game.Picture());
         });
+    }
+
+    /// <summary>A ring cut by the window's edge (the bread basket at the bottom) looks broken.</summary>
+    private static void AssertTheHoleIsInsideTheWindow(TutorialOverlay overlay, GameDriver game)
+    {
+        if (overlay.Dimmer.Hole is not { } hole)
+        {
+            return;
+        }
+
+        var viewport = game.Runtime.Viewport;
+        Assert.True(hole.Left > -viewport.HalfWidthUnits && hole.Right < viewport.HalfWidthUnits
+            && hole.Top > -viewport.HalfHeightUnits && hole.Bottom < viewport.HalfHeightUnits,
+            $"the hole {hole} runs out of the window");
     }
 
     private static void AssertTheChefPointsInwards(TutorialOverlay overlay)

@@ -17,6 +17,9 @@ public sealed class TutorialOverlay : Component
 {
     public const int SortOrder = 70;
     private const float HolePadding = 0.25f;
+
+    /// <summary>How far inside the window's edge the ring round a hole stays, in units.</summary>
+    private const float WindowEdge = 0.08f;
     private const float RingBorder = 48f;
     private const float HandLength = 1.6f;
     private static readonly Vector2 HandSize = new(1.28f, 1.6f);
@@ -96,7 +99,7 @@ public sealed class TutorialOverlay : Component
         if (hole is { } h)
         {
             h.Inflate(HolePadding, HolePadding);
-            hole = h;
+            hole = InsideWindow(h);
         }
 
         Dimmer.Hole = hole;
@@ -111,6 +114,18 @@ public sealed class TutorialOverlay : Component
         }
 
         PlaceChef(avoid);
+    }
+
+    /// <summary>
+    /// The hole kept a little inside the window, so that its ring is seen whole round a target at the edge (the
+    /// bread basket at the bottom); a target wholly outside keeps its own box.
+    /// </summary>
+    private SKRect InsideWindow(SKRect hole)
+    {
+        var halfWidth = Runtime.Viewport.HalfWidthUnits - WindowEdge;
+        var halfHeight = Runtime.Viewport.HalfHeightUnits - WindowEdge;
+        var inside = SKRect.Intersect(hole, new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight));
+        return inside.IsEmpty ? hole : inside;
     }
 
     /// <summary>The hand points up at the hole from below, or down from above when the hole is low.</summary>
