@@ -40,6 +40,18 @@ public sealed class SlicedArt : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// Makes the image of a box that is on show but draws nothing yet (a progress bar's empty fill), so that the
+    /// frame in which it first appears does not wait for it.
+    /// </summary>
+    public void Prepare(DrawContext context, string id, SKRect rectYUp, float border)
+    {
+        if (context.Art.IsDrawing && context.Art.Get(id) is { } piece)
+        {
+            ImageFor(context, piece, id, rectYUp.Standardized, border);
+        }
+    }
+
     /// <summary>Draws the art into a y-up rectangle; the border is in the drawing's own pixels.</summary>
     public void Draw(DrawContext context, string id, SKRect rectYUp, float border, SKPaint? paint)
     {

@@ -48,8 +48,14 @@ public sealed class Image : Component, IDrawable, IDisposable
     public void Draw(DrawContext context)
     {
         var alpha = context.Alpha * Opacity;
-        if (alpha <= 0f || (Fill != FillMethod.None && FillAmount <= 0f))
+        if (alpha <= 0f)
         {
+            return;
+        }
+
+        if (Fill != FillMethod.None && FillAmount <= 0f)
+        {
+            PrepareEmptyFill(context);
             return;
         }
 
@@ -80,6 +86,15 @@ public sealed class Image : Component, IDrawable, IDisposable
     }
 
     protected override void OnDestroy() => Dispose();
+
+    /// <summary>An empty stretched fill shows nothing, but its image is made for when it starts to fill.</summary>
+    private void PrepareEmptyFill(DrawContext context)
+    {
+        if (ArtId is not null && SliceBorder > 0f)
+        {
+            SlicedArt.Of(Runtime).Prepare(context, ArtId, DrawnRect(context), SliceBorder);
+        }
+    }
 
     private SKRect DrawnRect(DrawContext context)
     {

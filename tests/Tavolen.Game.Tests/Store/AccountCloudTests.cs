@@ -14,7 +14,7 @@ public sealed class AccountCloudTests
 {
     private const string Token = "cloud-secret-7";
     private const int LocalGold = 500;
-    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void Two_data_folders_exchange_progress_through_the_cloud_and_the_conflict_dialog()

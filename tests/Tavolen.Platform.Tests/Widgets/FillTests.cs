@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Tavolen.Platform.Drawing;
 using Tavolen.Platform.Widgets;
 
 namespace Tavolen.Platform.Tests.Widgets;
@@ -47,5 +49,25 @@ public sealed class FillTests
 
         Assert.True(empty.IsEmpty);
         Assert.True(full.Contains(-1.9f, -0.9f) && full.Contains(1.9f, 0.9f));
+    }
+
+    [Fact]
+    public void A_stretched_bar_that_starts_empty_has_its_image_before_it_starts_to_fill()
+    {
+        using var world = new WidgetWorld(drawing: true);
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        world.Runtime.Viewport = new Viewport(1280, 720);
+        var bar = UiKit.Picture(world.Canvas, "kitchen/hud/progress_fill", new Vector2(5.4f, 0.42f), 20f);
+        bar.Fill = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        world.Step();
+        world.Runtime.Render(surface.Canvas);
+        var made = world.Runtime.Art.RastersMade;
+
+        bar.FillAmount = 0.4f;
+        world.Step();
+        world.Runtime.Render(surface.Canvas);
+
+        Assert.Equal(made, world.Runtime.Art.RastersMade);
     }
 }
