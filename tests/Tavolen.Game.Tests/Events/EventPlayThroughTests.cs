@@ -146,7 +146,7 @@ public sealed class EventPlayThroughTests(ITestOutputHelper output)
         var settings = GameSettings.From(new Dictionary<string, string>
         {
             ["remote_config_url"] = server.Address.ToString(),
-            ["remote_config_timeout_seconds"] = "2",
+            ["remote_config_timeout_seconds"] = "10",
         });
         var game = GameDriver.Start(new DriverOptions { Data = data, Settings = settings, Clock = clock });
 

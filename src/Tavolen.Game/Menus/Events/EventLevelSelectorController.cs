@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tavolen.Game.Core.Config;
-using Tavolen.Game.Core.Data;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Core.Messages;
 using Tavolen.Game.Core.Scenes;
@@ -285,26 +284,9 @@ public sealed class EventLevelSelectorController : Component
 
     private void StartLevel(LevelData level)
     {
-        var levels = LevelDataController.Instance;
-        var data = DataController.Instance;
-        levels.lastestPassedLevel = null;
-        levels.collectedGold = 0;
-        var scene = EventDataController.Instance.GetGamePlayScene(level.chapter) ?? "Restaurant" + level.chapter;
-        if (!data.TakePlayEnergy())
-        {
-            Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
-            isLockUI = false;
-            return;
-        }
-
-        foreach (var item in levels.items.Distinct().ToArray())
-        {
-            data.UseItem(item, 1);
-        }
-
         // A won level tapped during the wait only shows its detail; the level played is the one Play was for.
-        levels.currentLevel = level;
-        SceneController.Instance.LoadScene(scene, true);
+        var scene = EventDataController.Instance.GetGamePlayScene(level.chapter) ?? "Restaurant" + level.chapter;
+        Levels.LevelStart.Begin(level, scene);
         isLockUI = false;
     }
 

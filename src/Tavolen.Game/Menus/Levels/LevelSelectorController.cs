@@ -74,29 +74,9 @@ public sealed class LevelSelectorController : Component
 
     private void StartLevel(Core.Config.LevelData level)
     {
-        var levels = LevelDataController.Instance;
-        var data = DataController.Instance;
-        levels.lastestPassedLevel = null;
-        levels.collectedGold = 0;
-        var scene = SceneOf(level);
-        if (!data.TakePlayEnergy())
-        {
-            Progress.Energy.EnergyController.Find()?.OpenBuyEnergyPanel();
-            isLockUI = false;
-            return;
-        }
-
-        // The equipped list may name a booster once only; each is paid for once.
-        foreach (var item in levels.items.Distinct().ToArray())
-        {
-            data.UseItem(item, 1);
-        }
-
         // The panel's arrows may have moved to another restaurant during the delay: the level played is still
         // the one that Play was pressed for, in its own restaurant.
-        levels.currentLevel = level;
-        data.currentChapter = level.chapter;
-        SceneController.Instance.LoadScene(scene, true);
+        LevelStart.Begin(level, SceneOf(level), () => DataController.Instance.currentChapter = level.chapter);
         isLockUI = false;
     }
 
