@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Tavolen.Game.Core.Levels;
 using Tavolen.Game.Menus.Levels;
 using Tavolen.Game.Progress.Events;
-using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -19,9 +17,6 @@ public sealed class EventLevelBtnController : Component
         [LevelArt.ButtonPlayed, LevelArt.ButtonCurrent, LevelArt.ButtonLocked];
 
     private const double KeyDelay = 0.1;
-    private const float BounceScale = 1.25f;
-    private const float BounceUp = 0.1f;
-    private const float BounceDown = 0.25f;
 
     public int chapter { get; private set; }
 
@@ -71,9 +66,7 @@ public sealed class EventLevelBtnController : Component
     /// <summary>The tap: the button bounces, and a reached level fills the map's detail.</summary>
     public void OnSelectLevel()
     {
-        var stamp = Time.Time.ToString(CultureInfo.InvariantCulture);
-        var up = Tween("eventlevel" + index + stamp).Float(1f, BounceScale, BounceUp, Ease.InQuint, Scale);
-        Tween("eventlevel" + index + stamp + "back").FloatAfter(up, BounceScale, 1f, BounceDown, Ease.OutQuint, Scale);
+        LevelButtonBounce.Play(this, "eventlevel" + index);
         if (!canInteract)
         {
             return;
@@ -99,6 +92,4 @@ public sealed class EventLevelBtnController : Component
             OnSelectLevel();
         }
     }
-
-    private void Scale(float s) => Node.LocalScale = new Vector2(s);
 }

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Tavolen.Game.Core.Data;
-using Tavolen.Platform.Animation;
 using Tavolen.Platform.Scenes;
 using Tavolen.Platform.Timing;
 using Tavolen.Platform.Widgets;
@@ -16,9 +14,6 @@ namespace Tavolen.Game.Menus.Levels;
 public sealed class LevelBtnController : Component
 {
     private const double KeyDelay = 0.1;
-    private const float BounceScale = 1.25f;
-    private const float BounceUp = 0.1f;
-    private const float BounceDown = 0.25f;
 
     public int chapter { get; private set; }
 
@@ -65,9 +60,7 @@ public sealed class LevelBtnController : Component
     /// <summary>The tap: the button bounces, and a playable level fills the detail.</summary>
     public void OnSelectLevel()
     {
-        var stamp = Time.Time.ToString(CultureInfo.InvariantCulture);
-        var up = Tween("levelbtn" + index + stamp).Float(1f, BounceScale, BounceUp, Ease.InQuint, Scale);
-        Tween("levelbtn" + index + stamp + "back").FloatAfter(up, BounceScale, 1f, BounceDown, Ease.OutQuint, Scale);
+        LevelButtonBounce.Play(this, "levelbtn" + index);
         if (canInteract)
         {
             List.OnSelectLevel(this, chapter, index);
@@ -77,8 +70,6 @@ public sealed class LevelBtnController : Component
     protected override void Awake() => Button.OnClick += OnSelectLevel;
 
     protected override void OnDestroy() => Button.OnClick -= OnSelectLevel;
-
-    private void Scale(float s) => Node.LocalScale = new Vector2(s);
 
     private void ShowLook(RestaurantProgress progress, int level)
     {
