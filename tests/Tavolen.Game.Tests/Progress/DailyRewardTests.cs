@@ -39,6 +39,31 @@ public sealed class DailyRewardTests
         game.Dispose();
     }
 
+    [Fact]
+    public void A_claim_refused_because_the_clock_went_back_to_a_claimed_day_shows_the_day_as_taken()
+    {
+        var data = ProgressGame.Save();
+        var clock = new HeldClock(new DateTimeOffset(2027, 1, 1, 0, 10, 0, TimeSpan.Zero));
+        var game = ProgressGame.Start(data, clock);
+        game.Tap("Claim day");
+        game.RunFor(0.5);
+        game.Tap("Claim");
+        game.RunFor(1);
+        clock.Advance(TimeSpan.FromDays(1));
+        game = game.Restart();
+        game.RunFor(2.5);
+        var gold = ProgressGame.Read(game, d => d.Gold);
+
+        clock.Advance(TimeSpan.FromMinutes(-20));
+        game.Tap("Claim day");
+        game.RunFor(1);
+
+        Assert.DoesNotContain("Claim day", game.ButtonTexts());
+        Assert.Equal(gold, ProgressGame.Read(game, d => d.Gold));
+        Assert.Equal(1, game.Runtime.Preferences.GetInt(DailyRewardDays.RewardProgressKey));
+        game.Dispose();
+    }
+
     [Theory]
     [InlineData(0, false, 0, 0)]
     [InlineData(7, false, 1, 0)]

@@ -99,8 +99,16 @@ public sealed class DailyRewardPanel : Component
     /// <summary>Takes today's day once: the claim is recorded, the panel closes and the reward dialog opens.</summary>
     public void OnClaim()
     {
-        if (closing || !DailyRewardDays.CanClaimReward(Runtime))
+        if (closing)
         {
+            return;
+        }
+
+        if (!DailyRewardDays.CanClaimReward(Runtime))
+        {
+            // The clock went back to the day already claimed since the panel was filled: Claim would be a dead
+            // button, so the panel shows what holds now.
+            Init();
             return;
         }
 
