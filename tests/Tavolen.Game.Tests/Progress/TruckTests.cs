@@ -112,6 +112,9 @@ public sealed class TruckTests
     {
         using var game = Start(new HeldClock(), _ => { }, tutorials: false);
         var truck = Open(game);
+        game.RunFor(1.5);
+        Assert.True(truck.Panels.BtnClaimOn.ActiveInHierarchy, "the hint gives a batch, so it points at a due one");
+        Assert.Contains("Claim", game.ButtonTexts());
         game.FollowHint();
         game.RunFor(0.7);
         Assert.Equal(3, EnergyGame.Read(game, d => d.GetItemQuantity(IceCream)));

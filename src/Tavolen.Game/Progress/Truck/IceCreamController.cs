@@ -35,6 +35,7 @@ public sealed class IceCreamController : Component
 
     private Routine? countdown;
     private bool upgrading;
+    private bool firstGiftOnShow;
 
     public required TruckPanels Panels { get; init; }
 
@@ -161,6 +162,14 @@ public sealed class IceCreamController : Component
 
     private void Step(DataController data)
     {
+        if (firstGiftOnShow)
+        {
+            // The first claim's hint gives a batch whatever the clock says, so the button it points at is due.
+            Panels.txtClaim.Text = Number(BatchSize(data));
+            Panels.ShowClaim(TruckPanels.ClaimFace.Due);
+            return;
+        }
+
         var duration = data.IceCreamDuration;
         if (duration > 0)
         {
@@ -213,8 +222,11 @@ public sealed class IceCreamController : Component
             yield break;
         }
 
+        firstGiftOnShow = true;
+        Step(DataController.Instance);
         TruckTutorial.Spawn(Node.Scene, TruckTutorial.Claim, ClaimFace, () =>
         {
+            firstGiftOnShow = false;
             ProgressEvents.TruckHint(Runtime, ProgressEvents.TruckClaimTutorial);
             OnBtnClaimClick();
         });

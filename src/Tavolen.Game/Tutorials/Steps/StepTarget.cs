@@ -18,9 +18,10 @@ public sealed record StepTarget(Node Node, Vector2 Size, Vector2 Offset)
     /// <summary>A station boxed by its tap area, a button by its own size, anything else by its picture.</summary>
     public static StepTarget Station(Node node)
     {
-        if (node.GetComponent<Pressable>() is { } button)
+        // A button, or a face that holds one beside its icons (the truck's claim), is boxed by the button.
+        if ((node.GetComponent<Pressable>() ?? node.GetComponentInChildren<Pressable>()) is { } button)
         {
-            return new StepTarget(node, button.Size * node.LossyScale, Vector2.Zero);
+            return new StepTarget(button.Node, button.Size * button.Node.LossyScale, Vector2.Zero);
         }
 
         var tap = node.GetComponentInChildren<TapArea>(includeInactive: true);
