@@ -181,8 +181,11 @@ public sealed class AccountCloudTests
         }
 
         Assert.True(SpinUntil(game, () => server.Requests.Count > 0));
-        game.RunFor(0.5);
-        Assert.Equal(isPicture, game.Data.Exists(DatabaseController.ProfilePictureFile));
+
+        // The answer is read on another thread and kept on the main one: a kept picture is waited for.
+        Assert.Equal(isPicture, isPicture
+            ? SpinUntil(game, () => game.Data.Exists(DatabaseController.ProfilePictureFile))
+            : AfterAMoment(game, () => game.Data.Exists(DatabaseController.ProfilePictureFile)));
         Assert.Single(server.Requests);
         if (isPicture)
         {
@@ -214,10 +217,33 @@ public sealed class AccountCloudTests
         }
 
         Assert.True(SpinUntil(game, () => server.Requests.Count > 0));
-        game.RunFor(0.5);
+        Assert.True(SpinUntil(game, () => HoldsWholePicture(data)));
         Assert.True(data.Exists(DatabaseController.ProfilePictureFile + ".damaged"));
         using var fetched = ProfilePicture.Whole(data.ReadAllBytes(DatabaseController.ProfilePictureFile));
         Assert.NotNull(fetched);
+    }
+
+    private static bool HoldsWholePicture(MemoryDataFolder data)
+    {
+        if (!data.Exists(DatabaseController.ProfilePictureFile))
+        {
+            return false;
+        }
+
+        using var picture = ProfilePicture.Whole(data.ReadAllBytes(DatabaseController.ProfilePictureFile));
+        return picture is not null;
+    }
+
+    /// <summary>What the check says once the game has stepped for half a second of real time.</summary>
+    private static bool AfterAMoment(GameDriver game, Func<bool> check)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(0.5);
+        while (DateTime.UtcNow < until)
+        {
+            game.Step();
+        }
+
+        return check();
     }
 
     private static byte[] Png()
